@@ -1,0 +1,89 @@
+namespace Quillorant.Platform;
+
+public enum SortingLayer { Background, Map, Default, Foreground, UI }
+
+public readonly record struct Sorting(SortingLayer Layer, int Order = 0)
+{
+    internal long Rank => ((long)Layer << 16) + Order + 0x8000;
+}
+
+/// <summary>One picture or one text, ready for the screen.</summary>
+public struct DrawItem
+{
+    /// <summary>The picture; null for a text.</summary>
+    public Sprite? Sprite;
+
+    /// <summary>The part of the picture, as shares of it from its bottom-left corner.</summary>
+    public Rect Source;
+
+    /// <summary>The text, in reading order. It is wrapped and shrunk as its style allows until it fits the area.</summary>
+    public string? Text;
+    public TextStyle? Style;
+
+    /// <summary>Where it goes, before the transform.</summary>
+    public Rect Area;
+
+    /// <summary>To screen pixels, counted from the bottom-left corner.</summary>
+    public Matrix3x2 Transform;
+
+    /// <summary>The part of the screen that it may touch.</summary>
+    public Rect Clip;
+
+    /// <summary>The picture's tint or the text's fill.</summary>
+    public Shade Shade;
+    public float Opacity;
+    public bool IsAdditive;
+}
+
+/// <summary>Everything that one frame shows, back to front. It is reused from frame to frame and allocates nothing.</summary>
+public sealed class DrawList
+{
+    const int IndexBits = 24;
+
+    DrawItem[] items = new DrawItem[2048];
+    long[] order = new long[2048];
+
+    public int Count { get; private set; }
+    public Color Background { get; internal set; }
+
+    internal DrawState State;
+
+    public ref DrawItem this[int index] => ref items[order[index] & ((1 << IndexBits) - 1)];
+
+    /// <summary>Adds an item at the current place in the drawing order.</summary>
+    public void Add(in DrawItem item)
+    {
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, Count * 2);
+            Array.Resize(ref order, Count * 2);
+        }
+        items[Count] = item;
+        order[Count] = State.Sorting.Rank << IndexBits | (long)Count;
+        Count++;
+    }
+
+    internal void AddSprite(Sprite sprite, Rect area, Rect source, Color tint, bool additive) =>
+        AddSprite(sprite, area, source, State.Transform, tint, additive);
+
+    internal void AddSprite(Sprite sprite, Rect area, Rect source, in Matrix3x2 transform, Color tint, bool additive) =>
+        AddIfSeen(new() { Sprite = sprite, Source = source, Area = area, Transform = transform, Shade = tint, IsAdditive = additive });
+
+    internal void AddText(string text, TextStyle style, Rect area, Shade fill) =>
+        AddIfSeen(new() { Text = text, Style = style, Area = area, Transform = State.Transform, Shade = fill });
+
+    internal void Clear() => (Count, Background) = (0, Color.Black);
+
+    internal void Sort() => order.AsSpan(0, Count).Sort();
+
+    void AddIfSeen(DrawItem item)
+    {
+        if (!item.Area.Transformed(item.Transform).Overlaps(State.Clip))
+            return;
+        (item.Clip, item.Opacity) = (State.Clip, State.Opacity);
+        Add(item);
+    }
+}
+
+/// <summary>What a node inherits from those above it while the tree is drawn.</summary>
+record struct DrawState(Matrix3x2 Transform, float Opacity, Sorting Sorting, Rect Clip);
