@@ -60,7 +60,7 @@ public abstract class Component : IMortal
     public void StopRoutines() => StopRoutines(all: true);
 
     /// <summary>Takes the component off its node at once.</summary>
-    public void Remove()
+    public void Discard()
     {
         Bury();
         Node.ComponentList.Remove(this);

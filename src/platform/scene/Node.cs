@@ -90,6 +90,12 @@ public sealed partial class Node(string name) : IMortal
         }
     }
 
+    public void SetChildrenActive(bool active)
+    {
+        for (int i = 0; i < children.Count; i++)
+            children[i].IsActive = active;
+    }
+
     /// <summary>Removes the node and all under it at the end of the step.</summary>
     public void Destroy()
     {

@@ -7,13 +7,13 @@ namespace Quillorant.Platform;
 public sealed class ContentException(string path, long line, string problem) : Exception($"content/{path}({line}): {problem}");
 
 /// <summary>The files that ship with the game. Paths are relative to the folder and use forward slashes.</summary>
-public class ContentFolder(string root)
+public sealed class ContentFolder(string root)
 {
     public string FullPath(string path) => Path.Combine(root, path);
 
     public bool Exists(string path) => File.Exists(FullPath(path));
 
-    public virtual string ReadText(string path) => File.ReadAllText(FullPath(path));
+    public string ReadText(string path) => File.ReadAllText(FullPath(path));
 
     /// <summary>The paths of the files in a folder, sorted by name; none if there is no such folder.</summary>
     public string[] List(string folder)

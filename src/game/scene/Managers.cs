@@ -1,0 +1,42 @@
+namespace Quillorant.Scene;
+
+/// <summary>The objects that live for the whole run, in the order in which they are created and started.</summary>
+static class Managers
+{
+    public static Node[] Build(GameSetup setup) =>
+    [
+        // Core
+        Holding(new ProjectParameters()),
+        Holding(new PrefsMngr()),
+        Holding(new VYKOBJECT(), new Qest.Platform()),
+        Holding(new ContentAssistant(Templates.All())),
+
+        // The first page reads the profile and plays music, so these come before it.
+        Holding(new ProfileAssistant()),
+        Holding(new AudioAssistant()),
+
+        // Board
+        Holding(new GameCamera(), new Camera()).At(0, 10).As(out Camera boardCamera),
+        Holding(new FieldAssistant(), new AnimationAssistant(), new ControlAssistant { controlCamera = boardCamera }),
+
+        // Levels and play
+        Holding(new SessionAssistant()),
+
+        // Shop
+        Holding(new TamselStoreAssistant(), new ContinuePacks()),
+
+        // Pages
+        Holding(new UIAssistant()),
+        Holding(new ServiceAssistant()),
+
+        // Server
+        Holding(new SrvManager()),
+        Holding(new RemoteLevelsData()),
+
+        // Ads
+
+        // Reminders, the trusted clock and the daily wheel
+    ];
+
+    static Node Holding(params Component[] components) => new Node(components[0].GetType().Name).With(components);
+}

@@ -1,0 +1,33 @@
+namespace Quillorant.Scene;
+
+/// <summary>Forgets the last run, so that another can start in the same process.</summary>
+static class Statics
+{
+    public static void Reset()
+    {
+        // Core
+        EventsMngr.ResetStatics();
+        UniqueIdRegistry.Mapping.Clear();
+        Utils.waitingStatus = "";
+
+        // Board
+        LevelProfile.main = null!;
+
+        // Levels and play
+
+        // Boosters and shop
+
+        // Wheels and reminders
+
+        // Pages
+        UIAssistant.ResetStatics();
+        CPanel.uiAnimation = 0;
+
+        // Display
+        ItemCounter.ResetStatics();
+
+        // Map and sound
+
+        // Server and ads
+    }
+}

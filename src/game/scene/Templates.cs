@@ -1,0 +1,18 @@
+namespace Quillorant.Scene;
+
+static class Templates
+{
+    public static List<ContentAssistantItem> All() =>
+    [
+        .. In("Pieces", []),
+
+        .. In("Effects", []),
+
+        .. In("Boosters", []),
+
+        .. In("Map", []),
+    ];
+
+    static IEnumerable<ContentAssistantItem> In(string category, IEnumerable<Template> templates) =>
+        templates.Select(template => new ContentAssistantItem(template, category));
+}

@@ -1,0 +1,53 @@
+namespace Quillorant.Scene;
+
+static partial class Ui
+{
+    /// <summary>The width that a dialog has for its content.</summary>
+    public const float DialogWidth = 330;
+
+    const float TitleWidth = 270;
+    const float TitleHeight = 54;
+
+    static TextStyle TitleStyle => Theme.On(Hue.Pink, 42);
+
+    public static void GoBack() => UIAssistant.main.ShowPreviousPage();
+
+    public static Node Title(string term) => Text(term, TitleStyle, TitleWidth, TitleHeight);
+
+    public static Node LiveTitle(string term, params string[] words) => LiveText(term, TitleStyle, TitleWidth, TitleHeight, words);
+
+    /// <summary>A title that a component writes.</summary>
+    public static Node BlankTitle() => Label(TitleStyle, TitleWidth, TitleHeight);
+
+    /// <summary>The wafer frame with its cream face, as large as it looks; its shadow lies outside the node.</summary>
+    public static Node Wafer(float width, float height) => new Node("Wafer").Sized(width, height).Add(
+        Fill("widgets/panel").Stretched(-27 * Theme.ArtScale, -13 * Theme.ArtScale, -27 * Theme.ArtScale, -44 * Theme.ArtScale));
+
+    /// <summary>The pink ribbon, with the title at the node's centre.</summary>
+    public static Node Ribbon(Node title, float width) =>
+        new Node("Ribbon").Add(Picture("widgets/ribbon", width).At(0, -width * 20 / 520), title);
+
+    /// <summary>
+    /// A wafer panel under a ribbon, shrunk as a whole where the window is too small for it.
+    /// The content goes into "Card/BG", which is <see cref="DialogWidth"/> wide and as tall as asked.
+    /// </summary>
+    /// <param name="close">What the red cross and Escape do; null for no cross.</param>
+    public static Node Dialog(Node title, float height, Action? close, params ReadOnlySpan<Node> content)
+    {
+        const float Side = 22, UnderRibbon = 50, Foot = 24, AboveFrame = 38, RibbonWidth = DialogWidth + 112;
+        var frame = new Vector2(DialogWidth + 2 * Side, UnderRibbon + height + Foot);
+        var whole = new Vector2(RibbonWidth - 30, frame.Y + AboveFrame);
+
+        var card = new Node("Card").Sized(whole.X, whole.Y).With(new ShrinkToFit()).Add(
+            Wafer(frame.X, frame.Y).At(Anchor.Bottom, 0, frame.Y / 2),
+            new Node("BG").Sized(DialogWidth, height).At(Anchor.Bottom, 0, Foot + height / 2).Add(content),
+            Ribbon(title, RibbonWidth).At(Anchor.Top, 0, -AboveFrame),
+            Picture("widgets/sprig", 76).At(Anchor.Top, -frame.X / 2 + 20, -AboveFrame + 22));
+        if (close != null)
+            card.Add(Disc("close", Hue.Red, close, 48).At(Anchor.Top, frame.X / 2 - 10, -AboveFrame + 16).AnsweringBack());
+        return new Node("Dialog").With(new PopupResizer { maxWidth = whole.X, maxHeight = whole.Y }).Add(card);
+    }
+
+    /// <summary>Puts a node's centre this far below the top of its parent.</summary>
+    public static Node Down(this Node node, float y, float x = 0) => node.At(Anchor.Top, x, -y);
+}

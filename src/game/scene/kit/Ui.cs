@@ -1,0 +1,63 @@
+namespace Quillorant.Scene;
+
+/// <summary>The widgets that every page is made of. Sizes are in canvas units.</summary>
+static partial class Ui
+{
+    /// <summary>A sprite in its own proportions, as large as fits.</summary>
+    public static Node Picture(string sprite, float width, float height) =>
+        new Node("Picture").Sized(width, height).With(new Image(Sprite.Named(sprite)));
+
+    public static Node Picture(string sprite, float side) => Picture(sprite, side, side);
+
+    /// <summary>A sprite stretched to a size, keeping its borders.</summary>
+    public static Node Plate(string sprite, float width, float height, float borderScale = Theme.ArtScale) =>
+        new Node("Plate").Sized(width, height).With(new Image(Sprite.Named(sprite), ImageFit.Stretch) { BorderScale = borderScale });
+
+    /// <summary>A sprite stretched over the whole parent.</summary>
+    public static Node Fill(string sprite) => Plate(sprite, 0, 0).Stretched();
+
+    /// <summary>A label whose text a component writes.</summary>
+    public static Node Label(TextStyle style, float width, float height, string text = "") =>
+        new Node("Label").Sized(width, height).With(new Label(style, text));
+
+    public static Node Text(string term, TextStyle style, float width, float height)
+    {
+        var label = Label(style, width, height, Services.Localisation.Translate(term));
+        return style.Wraps ? label.With(new ArabicTextLinesWrap()) : label;
+    }
+
+    /// <summary>A term whose placeholders are live words, each under its own name: "Level {CurrentLevel}".</summary>
+    public static Node LiveText(string term, TextStyle style, float width, float height, params string[] words) =>
+        Label(style, width, height).With(new XelboLabel
+        {
+            localized = true,
+            localizationKey = term,
+            masks = [.. words.Select(word => new XelboLabel.Mask(word, word))],
+        });
+
+    /// <summary>One live word that keeps itself up to date.</summary>
+    public static Node LiveWord(string word, TextStyle style, float width, float height) =>
+        Label(style, width, height).With(new XelboLabel { text = $"{{{word}}}", update = true, masks = [new(word, word)] });
+
+    /// <summary>The player's count of a good.</summary>
+    public static Node Count(string itemId, TextStyle style, float width, float height) =>
+        Label(style, width, height).With(new ItemCounter { itemID = itemId });
+
+    /// <summary>A heading between two dotted rules.</summary>
+    public static Node Heading(string term, float width, float textWidth)
+    {
+        float rule = (width - textWidth) / 2 - 6;
+        return new Node("Heading").Sized(width, 28).Add(
+            Dots().At(Anchor.Left, rule / 2, 0),
+            Text(term, Theme.Heading, textWidth, 28),
+            Dots().At(Anchor.Right, -rule / 2, 0));
+
+        Node Dots() => new Node("Dots").Sized(rule, 7).With(new Image(Sprite.Named("widgets/dots"), ImageFit.Tile));
+    }
+
+    public static Node Well(float width, float height) => Plate("widgets/well", width, height);
+
+    /// <summary>Its active children side by side, shrunk if they need more than the width.</summary>
+    public static Node Row(float width, float spacing, params ReadOnlySpan<Node> items) =>
+        new Node("Row").Sized(width, 0).With(new Row(spacing)).Add(items);
+}

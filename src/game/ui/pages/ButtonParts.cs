@@ -1,0 +1,29 @@
+namespace Quillorant;
+
+/// <summary>Makes the button on its node the page's answer to the Back key.</summary>
+public sealed class AndroidBackButton : Component
+{
+    Button button = null!;
+
+    protected override void OnCreate() => button = Node.Get<Button>();
+
+    protected override void OnStep()
+    {
+        if (CPanel.uiAnimation <= 0 && button.IsUsable && Input.TakeKeyDown(Key.Escape))
+            button.Click();
+    }
+}
+
+public sealed class ButtonSound : Component
+{
+    protected override void OnCreate() => Node.Get<Button>().Clicked += () => AudioAssistant.Shot("UIButton");
+}
+
+/// <summary>Makes the button on its node open the market of one good.</summary>
+/// <param name="_parameter1">The good's id.</param>
+/// <param name="_parameter2">The page that the purchase is recorded as coming from.</param>
+public sealed class OnClickTwoParameters(string _parameter1 = "", string _parameter2 = "") : Component
+{
+    protected override void OnCreate() =>
+        Node.Get<Button>().Clicked += () => TamselStoreAssistant.main.OpenItemMarket(_parameter1, _parameter2);
+}

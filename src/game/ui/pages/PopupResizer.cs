@@ -1,0 +1,42 @@
+namespace Quillorant;
+
+/// <summary>Gives a popup its share of the canvas, up to a largest size.</summary>
+public sealed class PopupResizer : Component
+{
+    public Canvas? rootCanvas;
+    public Node? scrollView;
+    public int PortraitWidthPercentage = 92;
+    public int PortraitHightPercentage = 92;
+    public int LandscapeWidthPercentage = 90;
+    public int LandscapeHightPercentage = 90;
+    public float maxWidth = 430;
+    public float maxHeight = 628;
+
+    protected override void OnCreate()
+    {
+        rootCanvas ??= Node.FindAbove<Canvas>();
+
+        // A desktop window can be resized while the popup is open.
+        rootCanvas?.Resized += Resize;
+    }
+
+    protected override void OnEnable() => Resize();
+
+    protected override void OnDestroy() => rootCanvas?.Resized -= Resize;
+
+    void Resize()
+    {
+        if (rootCanvas == null)
+        {
+            Log.Error("You must assign a the rootCanvas!");
+            return;
+        }
+        var canvas = rootCanvas.Node.Size;
+        bool isTall = canvas.Y > canvas.X;
+        var percentage = isTall
+            ? new Vector2(PortraitWidthPercentage, PortraitHightPercentage)
+            : new Vector2(LandscapeWidthPercentage, LandscapeHightPercentage);
+        Node.SizeDelta = Vector2.Min(Vector2.Truncate(percentage * canvas / 100), new(maxWidth, maxHeight));
+        scrollView?.OffsetMax = scrollView.OffsetMax with { Y = isTall ? 5 : 0 };
+    }
+}

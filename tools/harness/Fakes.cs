@@ -1,0 +1,172 @@
+namespace Quillorant.Harness;
+
+public sealed class TestWindow : IWindow
+{
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public float Dpi { get; set; }
+    public ScreenOrientation Orientation { get; set; }
+    public bool IsFullScreen { get; set; }
+    public bool KeepsAwake { get; set; }
+    public bool WasAskedToQuit { get; set; }
+
+    public void Quit() => WasAskedToQuit = true;
+}
+
+public sealed class ManualClock : IClock
+{
+    public DateTime UtcNow { get; set; } = new(2030, 6, 3, 12, 0, 0, DateTimeKind.Utc);
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+}
+
+public sealed class MemoryDisk : IDisk
+{
+    public Dictionary<string, byte[]> Files { get; } = [];
+
+    /// <summary>Asked before every operation whether it is to fail.</summary>
+    public Func<bool> Fails { get; set; } = () => false;
+
+    public byte[]? Read(string name) => Fails() ? throw Failure() : Files.GetValueOrDefault(name);
+
+    public string WriteAside(string name, byte[] bytes)
+    {
+        bool fails = Fails();
+        Files[name + ".new"] = fails ? bytes[..(bytes.Length / 2)] : bytes;
+        return fails ? throw Failure() : name + ".new";
+    }
+
+    public void Move(string from, string to) => Files[to] = !Fails() && Files.Remove(from, out var bytes) ? bytes : throw Failure();
+
+    static IOException Failure() => new("The disk failed.");
+}
+
+public sealed class MemoryLog : ILog
+{
+    readonly List<(LogLevel Level, string Message)> lines = [];
+
+    public IReadOnlyList<(LogLevel Level, string Message)> Recent => lines;
+    public IEnumerable<string> Messages => lines.Select(line => line.Message);
+
+    /// <summary>The errors that nobody has owned up to yet.</summary>
+    public List<string> Errors { get; } = [];
+
+    public void Write(LogLevel level, string message)
+    {
+        lines.Add((level, message));
+        if (level == LogLevel.Error)
+            Errors.Add(message);
+    }
+}
+
+public sealed class RecordingAudio : IAudio
+{
+    public List<IAudioSource> Sources { get; } = [];
+    public List<(string Clip, float Volume)> Played { get; } = [];
+
+    public IAudioSource CreateSource()
+    {
+        Sources.Add(new Source(this));
+        return Sources[^1];
+    }
+
+    sealed class Source(RecordingAudio audio) : IAudioSource
+    {
+        public float Volume { get; set; } = 1;
+        public string? Clip { get; set => (field, IsPlaying) = (value, false); }
+        public bool IsPlaying { get; private set; }
+
+        public void Play() => IsPlaying = Clip != null;
+        public void Stop() => IsPlaying = false;
+        public void PlayOnce(string clip) => audio.Played.Add((clip, Volume));
+    }
+}
+
+/// <summary>Type in which every letter is half as wide as it is tall.</summary>
+sealed class EvenTypesetter : ITypesetter
+{
+    public IReadOnlyList<string> BreakLines(string text, TextStyle style, Vector2 box)
+    {
+        List<string> lines = [];
+        foreach (string paragraph in text.Split('\n'))
+        {
+            int first = lines.Count;
+            foreach (string word in paragraph.Split(' '))
+            {
+                if (lines.Count > first && (lines[^1].Length + 1 + word.Length) * style.Size / 2 <= box.X)
+                    lines[^1] += " " + word;
+                else
+                    lines.Add(word);
+            }
+        }
+        return lines;
+    }
+}
+
+sealed class NoNetwork : IHttp
+{
+    public Task<HttpReply> Send(HttpCall call) => Task.FromResult(new HttpReply(HttpState.Error, Error: new IOException("No network.")));
+}
+
+public sealed class RecordingNotifier : INotifier
+{
+    public Dictionary<int, LocalNotification> Scheduled { get; } = [];
+    public bool IsInitialized { get; private set; }
+    public int Badge { get; set; }
+
+    public void Initialize() => IsInitialized = true;
+    public void Schedule(LocalNotification notification) => Scheduled[notification.Id] = notification;
+    public void Cancel(int id) => Scheduled.Remove(id);
+    public void CancelAll() => Scheduled.Clear();
+}
+
+public sealed class RecordingLinks : ILinks
+{
+    public List<string> Opened { get; } = [];
+
+    public void Open(string address)
+    {
+        if (address != "")
+            Opened.Add(address);
+    }
+}
+
+public sealed class RecordingSharing : ISharing
+{
+    public List<(string To, string Text, Screenshot? Picture)> Shared { get; } = [];
+
+    /// <summary>What was on the screen at the last capture.</summary>
+    public DrawList Captured { get; } = new();
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize(Action whenDone)
+    {
+        IsInitialized = true;
+        whenDone();
+    }
+
+    public void ReportActivation() { }
+    public void FetchDeferredLink(Action<string?> received) => received(null);
+    public void ShareText(SocialNetwork network, string text) => Shared.Add((network.ToString(), text, null));
+    public void OpenSheet(string title, string text, Screenshot? picture) => Shared.Add((title, text, picture));
+
+    public Screenshot Capture()
+    {
+        Stage.Current.Draw(Captured);
+        return new(Screen.Width, Screen.Height, []);
+    }
+}
+
+public sealed class TestReachability : IReachability
+{
+    public event Action<bool>? Changed;
+
+    public bool IsReachable
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed?.Invoke(value);
+        }
+    } = true;
+}
