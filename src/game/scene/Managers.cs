@@ -6,7 +6,7 @@ static class Managers
     public static Node[] Build(GameSetup setup) =>
     [
         // Core
-        Holding(new ProjectParameters()),
+        Holding(new ProjectParameters { feedbacks = PraiseTable.Steps() }),
         Holding(new PrefsMngr()),
         Holding(new VYKOBJECT(), new Qest.Platform()),
         Holding(new ContentAssistant(Templates.All())),

@@ -13,6 +13,9 @@ static class Pages
         // A level
         book.Page(new("Field", [book.Hud]));
 
+        // Praise
+        PraiseDisplay.AddTo(book);
+
         // Boosters, continues and the shop
 
         // Wheels

@@ -6,7 +6,7 @@ static class Templates
     [
         .. In("Pieces", []),
 
-        .. In("Effects", []),
+        .. In("Effects", FeedbackTemplates.All()),
 
         .. In("Boosters", []),
 

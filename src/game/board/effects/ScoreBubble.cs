@@ -1,0 +1,35 @@
+namespace Quillorant;
+
+/// <summary>The number that floats up from whatever has just scored.</summary>
+public sealed class ScoreBubble(Label text) : Component
+{
+    static readonly Color[] colors =
+        [new(1, 0.3f, 0.3f), new(0.3f, 1, 0.3f), new(0.3f, 0.8f, 1), new(1, 1, 0.3f), new(1, 0.3f, 1), new(1, 0.6f, 0.3f)];
+
+    public int colorID = -1;
+    public int score;
+
+    ClipPlayer animationc = null!;
+
+    public static void Bubbling(int score, Node at, int colorID = -1)
+    {
+        var bubble = ContentAssistant.main.GetItem<ScoreBubble>("ScoreBubble", at.Position);
+        (bubble.score, bubble.colorID) = (score, colorID);
+    }
+
+    protected override void OnStart()
+    {
+        text.ShowNumber(score);
+        if (colorID >= 0 && colorID < colors.Length)
+            text.Node.Get<Gradient>().EndColor = colors[colorID];
+        BoardEffect.JoinBoard(Node);
+        animationc = Node.Get<ClipPlayer>();
+        animationc.Play();
+    }
+
+    protected override void OnStep()
+    {
+        if (!animationc.IsPlaying)
+            Node.Destroy();
+    }
+}
