@@ -3,6 +3,8 @@ namespace Quillorant.Scene;
 /// <summary>The objects that live for the whole run, in the order in which they are created and started.</summary>
 static class Managers
 {
+    const string FirstGoods = "spoon:3;hand:3;shaker:3;finger:2;ladybird:3;rainbow:2;bombs:2;squareMatch:2";
+
     public static Node[] Build(GameSetup setup) =>
     [
         // Core
@@ -12,8 +14,8 @@ static class Managers
         Holding(new ContentAssistant(Templates.All())),
 
         // The first page reads the profile and plays music, so these come before it.
-        Holding(new ProfileAssistant()),
-        Holding(new AudioAssistant()),
+        Holding(new ProfileAssistant { firstStartInventory = FirstGoods }),
+        Holding(SoundTable.Build()),
 
         // Board
         Holding(new GameCamera(), new Camera()).At(0, 10).As(out Camera boardCamera),

@@ -27,6 +27,7 @@ static class Statics
         ItemCounter.ResetStatics();
 
         // Map and sound
+        AudioAssistant.mixBuffer.Clear();
 
         // Server and ads
     }

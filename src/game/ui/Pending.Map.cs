@@ -1,16 +1,6 @@
 namespace Quillorant;
 
 // PENDING: signatures only, so that callers compile. Delete each class as the real one lands.
-public sealed class AudioAssistant : Component
-{
-    public static AudioAssistant main = null!;
-    public string currentTrack = "";
-    public Node? ComboFeedback;
-    protected override void OnCreate() => main = this;
-    public static void Shot(string name) { }
-    public static void ShotVoice(string name) { }
-    public void PlayMusic(string name) { }
-}
 public sealed class LevelMap : Component
 {
     public static LevelMap main = new();

@@ -8,6 +8,9 @@ public sealed class Slider : PointerTarget
     /// <summary>Raised on every change, whether the player or the game made it.</summary>
     public event Action<float>? Changed;
 
+    /// <summary>Raised when the player has flipped a switch.</summary>
+    public event Action<float>? Flipped;
+
     public Node? Fill { get; init; }
     public Node? Handle { get; init; }
 
@@ -27,8 +30,10 @@ public sealed class Slider : PointerTarget
 
     protected internal override void OnClick()
     {
-        if (IsSwitch)
-            Value = 1 - Value;
+        if (!IsSwitch)
+            return;
+        Value = 1 - Value;
+        Flipped?.Invoke(Value);
     }
 
     protected override void OnEnable() => shown = float.NaN;

@@ -40,3 +40,15 @@ public sealed class PopupResizer : Component
         scrollView?.OffsetMax = scrollView.OffsetMax with { Y = isTall ? 5 : 0 };
     }
 }
+
+/// <summary>Narrows a full-screen help popup on a screen that isn't upright.</summary>
+public sealed class HelpPopupResizer : Component
+{
+    protected override void OnStart()
+    {
+        if (Screen.Width == Screen.Height)
+            (Node.AnchorMin, Node.AnchorMax) = (new(0.05f, 0.15f), new(0.95f, 0.95f));
+        else if (Screen.Height < Screen.Width)
+            (Node.AnchorMin, Node.AnchorMax) = (new(0.2f, 0.06f), new(0.8f, 0.94f));
+    }
+}
