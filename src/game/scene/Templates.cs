@@ -6,7 +6,7 @@ static class Templates
     [
         .. In("Pieces", []),
 
-        .. In("Effects", FeedbackTemplates.All()),
+        .. In("Effects", [.. EffectTemplates.All(), .. FeedbackTemplates.All()]),
 
         .. In("Boosters", []),
 
