@@ -49,7 +49,7 @@ public sealed class TestDevice
         Log = Log,
         Audio = Audio,
         Typesetter = new EvenTypesetter(),
-        Http = Http,
+        Http = new OwnTimeServer(Http, Clock),
         Notifier = Notifier,
         Links = Links,
         Sharing = Sharing,

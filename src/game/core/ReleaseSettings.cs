@@ -11,6 +11,7 @@ public sealed record ReleaseSettings
 
     public string[] TimeServers { get; set; } = [];
     public string NtpHost { get; set; } = "";
+    public string SharePageAddress { get; set; } = "";
 
     public static ReleaseSettings Read(ContentFolder content) => content.ReadJson("release.json", ReleaseJson.Default.ReleaseSettings);
 

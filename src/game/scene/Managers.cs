@@ -38,6 +38,13 @@ static class Managers
         // Ads
 
         // Reminders, the trusted clock and the daily wheel
+        Holding(new Qest.Utils.Notifications.Notifications()),
+        Holding(new Qest.Time.InternetTime(setup.Release.TimeServers is [] ? [OwnTimeServer.Address] : setup.Release.TimeServers)
+        {
+            _autoGetInternetTime = true,
+            ntpHost = setup.Release.NtpHost,
+        }),
+        Holding(WheelPrizes.DailyManager()),
     ];
 
     static Node Holding(params Component[] components) => new Node(components[0].GetType().Name).With(components);

@@ -18,6 +18,8 @@ static class Statics
         // Boosters and shop
 
         // Wheels and reminders
+        Qest.SpinWheel.SpinWheelManager.ResetStatics();
+        (SpinWheel._spinCost, SpinWheel.lastReward) = (0, "");
 
         // Pages
         UIAssistant.ResetStatics();

@@ -47,5 +47,6 @@ public sealed class ServiceAssistant : Component
     protected override void OnCreate() => main = this;
     public bool ShowRateItDecider(string pageToShowAfterClosingRating) => false;
     public void ShowPauseMenu() => UIAssistant.main.ShowPage("Pause");
+    public void ScreenshotAndShare(Image QuillorantTitleImg) => EventsMngr.SendScreenshotAndShare(QuillorantTitleImg);
     public void MuteNotification(float p_actif) { }
 }

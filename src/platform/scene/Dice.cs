@@ -19,6 +19,15 @@ public sealed class Dice(ulong seed)
 
     public float Range(float min, float max) => min + (max - min) * Value();
 
+    /// <summary>An index, each as likely as its share of the weights.</summary>
+    public int Weighted(IReadOnlyList<int> weights)
+    {
+        int index = 0;
+        for (int roll = Range(0, weights.Sum()); index < weights.Count - 1 && roll >= weights[index]; index++)
+            roll -= weights[index];
+        return index;
+    }
+
     public ulong Next() => Scramble(state += 0x9E3779B97F4A7C15);
 
     /// <summary>A value from 0 to 1 that depends only on the key.</summary>

@@ -27,6 +27,7 @@ public sealed partial class Stage : IDisposable
     public Host Host { get; }
     public int RoutineCount => routines.Count;
     internal List<Node> Roots { get; } = [];
+    internal List<Modal> Modals { get; } = [];
 
     /// <summary>Adds drafts as roots. Every component of all of them is created before any is enabled or started.</summary>
     public void Load(params ReadOnlySpan<Node> roots)
@@ -43,6 +44,8 @@ public sealed partial class Stage : IDisposable
         FitCanvases();
         StartPending();
         pointer.Step();
+        if (Modals is [.., var top] && Input.TakeKeyDown(Key.Escape))
+            top.Call(static modal => ((Modal)modal).Dismiss());
         StartPending();
         StepComponents();
         StartPending();

@@ -1,0 +1,198 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Qest.Time;
+using Quillorant;
+
+namespace Qest.Utils.Notifications;
+
+public enum NotificationStatus { UserSettings = 0, Enabled = 1, Disabled = 3 }
+
+/// <param name="dateTime">In universal time.</param>
+public sealed record NotificationDetails(
+    string Title, string Text, int Id, DateTime dateTime, bool TryToUseInternetTime = true, bool RegisterOnApplicationQuit = false);
+
+/// <summary>Schedules the reminders that call the player back, outside the quiet hours of the night.</summary>
+public sealed partial class Notifications : SoleComponent<Notifications>
+{
+    public const string Title = "Quillorant";
+
+    const string IdsKey = "NotificationIdsList";
+    const string PermissionKey = "iOSClickedYesForNotificationPermission";
+    const string SpinReminderKey = "SpinRewardNotificationID";
+
+    public bool removeOldNotificationsAtStartup = true;
+    public bool dontRemoveSpinRewardNotification = true;
+    public string _localNotificationProfile = "";
+    public bool _quietHours = true;
+    public int _beginQuietHoursHour = 22, _beginQuietHoursMinute, _endQuietHoursHour = 9, _endQuietHoursMinute;
+    public NotificationStatus _notificationStatus;
+
+    /// <summary>The notifications that wait for the player to leave.</summary>
+    readonly List<NotificationDetails> _notificationsDetails = [];
+
+    /// <summary>Every id that has ever been scheduled.</summary>
+    List<int> toastIdList = [];
+    INotifier? _notificationsManager;
+
+    public static Notifications main => Sole;
+    public static bool IsNotificationsAllowedForiOS => false;
+
+    /// <summary>The first id past the length of the list that no other reminder has.</summary>
+    public static int autoNotificationID
+    {
+        get
+        {
+            int id = main.toastIdList.Count + 1;
+            while (main.toastIdList.Contains(id) || id is LivesAreBack or NextDay or NextWeek)
+                id++;
+            return id;
+        }
+    }
+
+    public bool isNotificationEnabled => _notificationStatus switch
+    {
+        NotificationStatus.Enabled => true,
+        NotificationStatus.Disabled => false,
+        _ => Prefs.GetBool("NotificationIsActivated", true),
+    };
+
+    static Preferences Prefs => Services.Prefs;
+
+    public static void ScheduleNotification(
+        string p_title, string p_text, DateTime p_dateTime,
+        bool p_tryToUseInternetTime, bool p_registerOnApplicationQuit, bool isSpinRewardNotification) =>
+        ScheduleNotification(p_title, p_text, (uint)autoNotificationID, p_dateTime,
+            p_tryToUseInternetTime, p_registerOnApplicationQuit, isSpinRewardNotification);
+
+    /// <param name="p_dateTime">In universal time.</param>
+    /// <param name="p_registerOnApplicationQuit">Holds it back until the player quits or the game loses focus.</param>
+    public static void ScheduleNotification(
+        string p_title, string p_text, uint p_id, DateTime p_dateTime,
+        bool p_tryToUseInternetTime, bool p_registerOnApplicationQuit, bool isSpinRewardNotification)
+    {
+        if (!main.isNotificationEnabled)
+            return;
+        var details = new NotificationDetails(
+            p_title, p_text, (int)p_id, p_dateTime, p_tryToUseInternetTime, p_registerOnApplicationQuit);
+        if (isSpinRewardNotification)
+            Prefs.SetInt(SpinReminderKey, details.Id);
+        if (p_registerOnApplicationQuit)
+        {
+            main._notificationsDetails.Add(details);
+            return;
+        }
+        main.Deliver(details);
+        main.SaveIds();
+    }
+
+    public void InitializeNotifications(bool iOSUserClick)
+    {
+        if (iOSUserClick)
+            Prefs.SetBool(PermissionKey, true);
+        if (!isNotificationEnabled || _notificationsManager != null)
+            return;
+        _notificationsManager = Services.Notifier;
+        _notificationsManager.Initialize();
+        removeOldNotifications();
+        EventsMngr.OnQuitGame += scheduleQuilorantLivesNotification;
+        EventsMngr.OnQuitGame += ScheduleNotificationOnQuit;
+    }
+
+    public void ScheduleNotificationOnQuit()
+    {
+        if (!isNotificationEnabled)
+            return;
+        foreach (var details in _notificationsDetails)
+        {
+            var now = details.TryToUseInternetTime && InternetTime.InternetDateTime is { } trusted
+                ? Services.Clock.ToUniversal(trusted)
+                : Services.Clock.UtcNow;
+            if (details.dateTime > now)
+                Deliver(details);
+        }
+        SaveIds();
+    }
+
+    public void removeOldNotifications()
+    {
+        if (removeOldNotificationsAtStartup && _notificationsManager != null)
+            Run(RemoveOld(_notificationsManager, Prefs.GetInt(SpinReminderKey, -1)));
+    }
+
+    /// <param name="p_dateTime">In local time.</param>
+    public void deliverLocalNotification(DateTime p_dateTime, string p_title, string p_text, int p_id, int p_badgeNumber) =>
+        _notificationsManager?.Schedule(new(
+            p_id, autoAdjustDateTime(p_dateTime), p_title, p_text,
+            new Dictionary<string, string> { ["notification_group_summary"] = SrvManager.instance.AppShortName },
+            _localNotificationProfile, p_badgeNumber));
+
+    /// <summary>Moves a time in the quiet hours to a minute after their end.</summary>
+    public DateTime autoAdjustDateTime(DateTime p_dateTime)
+    {
+        var evening = p_dateTime.Date.AddDays(p_dateTime.Hour < 12 ? -1 : 0);
+        var begin = evening + new TimeSpan(_beginQuietHoursHour, _beginQuietHoursMinute, 0);
+        var end = evening.AddDays(1) + new TimeSpan(_endQuietHoursHour, _endQuietHoursMinute, 0);
+        return _quietHours && p_dateTime > begin && p_dateTime < end ? end.AddMinutes(1) : p_dateTime;
+    }
+
+    protected override void OnCreate()
+    {
+        if (!ClaimSole())
+            return;
+        toastIdList = ReadIds();
+        if (Services.Device.Platform != PlatformKind.IPhone || Prefs.Has(PermissionKey))
+            InitializeNotifications(false);
+    }
+
+    protected override void OnFocus(bool hasFocus)
+    {
+        if (hasFocus)
+            return;
+        scheduleQuilorantLivesNotification();
+        ScheduleNotificationOnQuit();
+    }
+
+    protected override void OnQuit() => SaveIds();
+
+    IEnumerator RemoveOld(INotifier notifier, int spinReminder)
+    {
+        yield return Wait.Seconds(0.5f);
+        if (dontRemoveSpinRewardNotification)
+            toastIdList.FindAll(id => id != spinReminder).ForEach(notifier.Cancel);
+        else
+            notifier.CancelAll();
+        notifier.Badge = 0;
+    }
+
+    void Deliver(NotificationDetails details) =>
+        Deliver(Services.Clock.ToLocal(details.dateTime), details.Title, details.Text, details.Id);
+
+    void Deliver(DateTime localTime, string title, string text, int id)
+    {
+        deliverLocalNotification(localTime, title, text, id, 1);
+        if (!toastIdList.Contains(id))
+            toastIdList.Add(id);
+    }
+
+    static List<int> ReadIds()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(Prefs.GetString(IdsKey, "[]"), NotificationJson.Default.ListInt32) ?? [];
+        }
+        catch (JsonException)
+        {
+            Log.Warning($"{IdsKey} is unreadable and counts as empty.");
+            return [];
+        }
+    }
+
+    void SaveIds()
+    {
+        Prefs.SetString(IdsKey, JsonSerializer.Serialize(toastIdList, NotificationJson.Default.ListInt32));
+        Prefs.Save();
+    }
+}
+
+[JsonSerializable(typeof(List<int>))]
+partial class NotificationJson : JsonSerializerContext;

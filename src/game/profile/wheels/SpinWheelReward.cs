@@ -1,0 +1,109 @@
+using Quillorant;
+
+namespace Qest.SpinWheel;
+
+/// <summary>The daily wheel's window: it starts a spin and pays for it.</summary>
+public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
+{
+    public sealed record Multiplicator(Sprite sprite, int day);
+
+    public const string PageName = "SpinWheel";
+
+    const string Source = "SpinWheel";
+
+    // Stored from the start of a spin until it is paid, so that the prize outlives the program.
+    const string OwedCellKey = "SpinOwedCell";
+    const string OwedMultiplierKey = "SpinOwedMultiplier";
+
+    public required Node prizeWheel, winPanel, textSpin, disableUI;
+    public required Button buttonSpin, buttonClose;
+    public required Image _multiplicatorSprite;
+    public required Label _multiplicatorTextDay;
+    public required PrizeWheel _Game;
+    public List<Multiplicator> MultiplicatorsList = [];
+    public Action<string>? _OnResult;
+
+    public static SpinWheelReward main => Sole;
+
+    static List<Prize> Prizes => SpinWheelManager.SpinWheelPrizesData.Prizes;
+
+    public void ShowWheelPanel()
+    {
+        (prizeWheel.IsActive, winPanel.IsActive) = (true, false);
+        setWheelPrizeActive(!_Game.IsTurning);
+        buttonSpin.IsInteractable = SpinWheelManager.SpinWheelReady;
+
+        int day = SpinWheelManager.RewardMultiplicator;
+        _multiplicatorTextDay.Text = Services.Localisation.Translate("Day", day);
+        _multiplicatorSprite.Sprite = MultiplicatorsList.Find(entry => entry.day == day)?.sprite;
+    }
+
+    public void ShowRewardPanel(int index) => Award(Prizes[index], SpinWheelManager.RewardMultiplicator);
+
+    public void setWheelPrizeActive(bool p_active) =>
+        (buttonSpin.IsInteractable, textSpin.IsActive, disableUI.IsActive) = (p_active, p_active, !p_active);
+
+    public void SpinWheelClicked() => SpinWheelManager.main.SpinWheelClicked();
+
+    protected override void OnCreate()
+    {
+        if (!ClaimSole())
+            return;
+        buttonSpin.Clicked += Spin;
+        _Game.Stopped += ShowRewardPanel;
+        if (Services.Prefs.Has(OwedCellKey))
+            Run(PayInterruptedSpin());
+    }
+
+    protected override void OnEnable()
+    {
+        ShowWheelPanel();
+        buttonClose.IsInteractable = !_Game.IsTurning;
+    }
+
+    void Spin()
+    {
+        if (!SpinWheelManager.SpinWheelReady || _Game.IsTurning)
+            return;
+        Services.Prefs.SetInt(OwedCellKey, _Game.Spin());
+        Services.Prefs.SetInt(OwedMultiplierKey, SpinWheelManager.RewardMultiplicator);
+        SpinWheelManager.main.SetNextSprinDateTime();
+        setWheelPrizeActive(false);
+        buttonClose.IsInteractable = false;
+        SpinWheelClicked();
+        Services.Prefs.Save();
+    }
+
+    IEnumerator PayInterruptedSpin()
+    {
+        yield return Wait.Until(() => UIAssistant.main.GetCurrentPage() == "LevelList" && CPanel.uiAnimation <= 0);
+        if (Prizes.ElementAtOrDefault(Services.Prefs.GetInt(OwedCellKey, -1)) is not { } prize)
+            yield break;
+        UIAssistant.main.ShowPage(PageName);
+        Node.IsActive = true;
+        Award(prize, Math.Clamp(Services.Prefs.GetInt(OwedMultiplierKey), 1, SpinWheelManager.MaxRewardMultiplicator));
+    }
+
+    void Award(Prize prize, int multiplier)
+    {
+        int amount = multiplier * prize.count;
+        setWheelPrizeActive(false);
+        (prizeWheel.IsActive, winPanel.IsActive) = (false, true);
+        var panel = winPanel.Get<WinWheelPrizePanel>();
+        panel.SetImage(prize.icon);
+        panel.SetText($"{amount}x");
+        AudioAssistant.Shot("WheelWin");
+
+        // The debt leaves the disk in the same write that brings the goods.
+        Services.Prefs.Delete(OwedCellKey);
+        Services.Prefs.Delete(OwedMultiplierKey);
+        EventsMngr.SendOnWinSpinWheel(prize.id, amount, Source);
+        var profile = ProfileAssistant.main.local_profile;
+        UserProfileUtils.WriteProfileOnDevice(profile);
+        Services.Prefs.Save();
+
+        Services.Analytics.Report("item_acquired",
+            ("currency_type", "soft"), ("transaction_context", Source), ("amount", amount), ("item_id", prize.id),
+            ("balance", profile.current_level));
+    }
+}
