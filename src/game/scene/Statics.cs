@@ -27,6 +27,10 @@ static class Statics
 
         // Display
         ItemCounter.ResetStatics();
+        XelboLabel.ResetStatics();
+        ScoreBar.ResetStatics();
+        FieldArea.ResetStatics();
+        FieldBackground.background = null;
 
         // Map and sound
         AudioAssistant.mixBuffer.Clear();

@@ -37,3 +37,36 @@ public sealed class ShrinkToFit : Component
         Node.Scale = new(MathF.Min(1, MathF.Min(room.X, room.Y)));
     }
 }
+
+/// <summary>Sets its active children out in centred rows, as many to a row as lets them be largest.</summary>
+/// <param name="cell">The room that one child takes at scale 1.</param>
+public sealed class Tiling(Vector2 cell, float largestScale) : Component
+{
+    protected internal override void OnLateStep()
+    {
+        int count = 0;
+        foreach (var child in Node.ChildList)
+            count += child.IsActive ? 1 : 0;
+
+        var room = Node.Size / cell;
+        (int Columns, int Rows, float Scale) best = default;
+        for (int rows = 1; rows <= count; rows++)
+        {
+            int columns = (count + rows - 1) / rows;
+            float scale = MathF.Min(largestScale, MathF.Min(room.X / columns, room.Y / rows));
+            if (rows == 1 || scale > best.Scale)
+                best = (columns, rows, scale);
+        }
+
+        int index = 0;
+        foreach (var child in Node.ChildList)
+        {
+            if (!child.IsActive)
+                continue;
+            var (row, column) = Math.DivRem(index++, best.Columns);
+            int inRow = Math.Min(best.Columns, count - row * best.Columns);
+            child.LocalPosition = new Vector2(column - (inRow - 1) / 2f, (best.Rows - 1) / 2f - row) * cell * best.Scale;
+            child.Scale = new(best.Scale);
+        }
+    }
+}

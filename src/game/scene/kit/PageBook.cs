@@ -20,7 +20,7 @@ sealed class PageBook
 
     public PageBook()
     {
-        Canvas = new Node("UI").With(new Canvas(CanvasSize) { Sorting = new(SortingLayer.UI) });
+        Canvas = new Node("UI").With(new Canvas(CanvasSize) { Sorting = new(SortingLayer.UI) }, new UICanvasRresizer());
         Roots.Add(Canvas);
         UIAssistant.main.UImodules.Add(Canvas);
         Map = Panel("MapPanel", Motion.Fade, Depth.Base);

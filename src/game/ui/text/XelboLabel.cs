@@ -1,0 +1,90 @@
+namespace Quillorant;
+
+/// <summary>Keeps a text up to date by filling its placeholders with live words.</summary>
+public sealed partial class XelboLabel : Component
+{
+    /// <param name="key">The placeholder, as it stands between braces in the text.</param>
+    /// <param name="value">The word that fills it.</param>
+    public sealed record Mask(string key = "", string value = "");
+
+    const float SettlingSeconds = 0.2f;
+
+    public bool localized;
+    public string text = "";
+    public string localizationKey = "";
+    public List<Mask> masks = [];
+
+    /// <summary>Whether the text is refreshed every <see cref="delay"/> seconds of game time.</summary>
+    public bool update;
+    public float delay = 0.2f;
+
+    Label label = null!;
+    bool _delayUpdateLabel = true;
+    string? shownSource;
+    string[] shownValues = [];
+
+    public static List<string> RequriedLocalizationKeys() =>
+        [.. Enum.GetNames<FieldTarget>().Select(target => "targetmodename_" + target)];
+
+    public string GetText() =>
+        !localized ? text : localizationKey == "" ? "null!" : Services.Localisation.Translate(localizationKey);
+
+    public void UpdateLabel()
+    {
+        string result = GetText();
+        if (!TakeValues() && result == shownSource)
+            return;
+        shownSource = result;
+        for (int i = 0; i < masks.Count; i++)
+            result = result.Replace($"{{{masks[i].key}}}", shownValues[i]);
+        label.Text = result;
+    }
+
+    protected override void OnCreate()
+    {
+        if (!initialized)
+            Initialize();
+        label = Node.Get<Label>();
+    }
+
+    protected override void OnStart() => ItemCounter.refresh += UpdateLabel;
+
+    protected override void OnEnable()
+    {
+        UpdateLabel();
+        if (_delayUpdateLabel)
+            Run(UpdateOnceSettled());
+        RunWhileShown(KeepUpdating());
+    }
+
+    // A label that is shown from the very start may have read values that weren't loaded yet.
+    IEnumerator UpdateOnceSettled()
+    {
+        yield return Wait.RealSeconds(SettlingSeconds);
+        _delayUpdateLabel = false;
+        UpdateLabel();
+    }
+
+    IEnumerator KeepUpdating()
+    {
+        while (update)
+        {
+            yield return Wait.Seconds(delay);
+            UpdateLabel();
+        }
+    }
+
+    /// <returns>Whether any word reads differently from last time.</returns>
+    bool TakeValues()
+    {
+        bool changed = shownValues.Length != masks.Count;
+        Array.Resize(ref shownValues, masks.Count);
+        for (int i = 0; i < masks.Count; i++)
+        {
+            string value = words.TryGetValue(masks[i].value, out var word) ? word() : "";
+            changed |= value != shownValues[i];
+            shownValues[i] = value;
+        }
+        return changed;
+    }
+}
