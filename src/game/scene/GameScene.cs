@@ -1,9 +1,9 @@
 namespace Quillorant.Scene;
 
 /// <summary>What one run of the game is made from.</summary>
-public sealed record GameSetup(ReleaseSettings Release, IReadOnlyList<LevelProfile> Levels)
+public sealed record GameSetup(ReleaseSettings Release, IReadOnlyList<LevelProfile> Levels, MapPlan Map)
 {
-    public static GameSetup Read(ContentFolder content) => new(ReleaseSettings.Read(content), []);
+    public static GameSetup Read(ContentFolder content) => new(ReleaseSettings.Read(content), [], MapPlan.Read(content));
 }
 
 /// <summary>Puts the whole game together: the same for the window, the tests and the bot.</summary>

@@ -8,7 +8,9 @@ static class Pages
         var book = new PageBook();
 
         // The map
-        book.Page(new("LevelList", [book.Map]) { default_page = true, soundtrack = "Map" });
+        MapPage.AddTo(book, setup.Map);
+        LevelSelectedPage.AddTo(book);
+        NotEnoughLivesPage.AddTo(book);
 
         // A level
         book.Page(new("Field", [book.Hud]));

@@ -10,7 +10,7 @@ static class Templates
 
         .. In("Boosters", []),
 
-        .. In("Map", []),
+        .. In("Map", MapTemplates.All),
     ];
 
     static IEnumerable<ContentAssistantItem> In(string category, IEnumerable<Template> templates) =>

@@ -1,0 +1,27 @@
+namespace Quillorant.Scene;
+
+/// <summary>The card of a level that is about to be played: best stars, goal and starting boosters.</summary>
+static class LevelSelectedPage
+{
+    const float Width = Ui.DialogWidth;
+
+    public static void AddTo(PageBook book) => book.Popup("LevelSelectedPopup", Ui.Dialog(
+            Ui.LiveTitle("LevelTitle", "CurrentLevel"), 476, Ui.GoBack,
+            Stars().Down(46),
+            Ui.Heading("Goal", Width - 16, 76).Down(102),
+            Ui.Heading("Map/StartWithABoost", Width - 16, 190).Down(290),
+            Ui.Meadow(),
+            Ui.Button("Play", Hue.Green, null, 220, 68).Down(434).With(new StarLevelButton())))
+        .Node.With(new LevelSelectorPosition());
+
+    static Node Stars()
+    {
+        Node[] sockets = [Socket(76).At(-86, -8).Turned(14), Socket(94).At(0, 2), Socket(76).At(86, -8).Turned(-14)];
+        return new Node("Stars")
+            .Add(Ui.Sunburst(Width))
+            .Add(sockets)
+            .With(new BestStars([.. sockets.Select(socket => socket.Children[0])]));
+
+        static Node Socket(float size) => Ui.Picture("icons/star-empty", size).Add(Ui.Picture("icons/star-full", size));
+    }
+}
