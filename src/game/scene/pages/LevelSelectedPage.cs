@@ -9,6 +9,7 @@ static class LevelSelectedPage
             Ui.LiveTitle("LevelTitle", "CurrentLevel"), 476, Ui.GoBack,
             Stars().Down(46),
             Ui.Heading("Goal", Width - 16, 76).Down(102),
+            Ui.GoalSummary(Width - 16).Down(118 + Ui.GoalSummaryHeight / 2),
             Ui.Heading("Map/StartWithABoost", Width - 16, 190).Down(290),
             Ui.Meadow(),
             Ui.Button("Play", Hue.Green, null, 220, 68).Down(434).With(new StarLevelButton())))

@@ -137,9 +137,9 @@ public sealed partial class LevelMap(IReadOnlyList<LocationTemplate> templates) 
     {
         if (number < 0 || number >= locations.Count)
             return null;
-        if (locationsList.TryGetValue(number, out var location))
-            return location;
-        content.Add(locations[number].Build().At(0, footY + heightBelow[number]).As(out location));
+        if (locationsList.TryGetValue(number, out var made))
+            return made;
+        content.Add(locations[number].Build().At(0, footY + heightBelow[number]).As(out MapLocation location));
         location.Join(this, number);
         return location;
     }
