@@ -25,7 +25,7 @@ static class Managers
         Holding(new SessionAssistant()),
 
         // Shop
-        Holding(new TamselStoreAssistant(), new ContinuePacks()),
+        Holding(Goods.Shop(), new ContinuePacks()),
 
         // Pages
         Holding(new UIAssistant()),

@@ -19,6 +19,13 @@ static class Pages
         PraiseDisplay.AddTo(book);
 
         // Boosters, continues and the shop
+        BoosterPage.AddTo(book);
+        BoostersInfoPage.AddTo(book);
+        NoMoreMovesPage.AddTo(book);
+        InterstitialVideoAdsInfoPage.AddTo(book);
+        StorePage.AddTo(book);
+        ItemMarketPage.AddTo(book);
+        PurchaseSucceedPage.AddTo(book);
 
         // Wheels
 

@@ -16,6 +16,9 @@ static class Statics
         // Levels and play
 
         // Boosters and shop
+        BoosterButton.boosterSelectedId = TamselStoreAssistant.BStoreCalledFrom = "";
+        BoosterShake.busy = false;
+        SUBoosterButton.bag.Clear();
 
         // Wheels and reminders
         Qest.SpinWheel.SpinWheelManager.ResetStatics();

@@ -8,7 +8,7 @@ static class Templates
 
         .. In("Effects", [.. EffectTemplates.All(), .. FeedbackTemplates.All()]),
 
-        .. In("Boosters", []),
+        .. In("Boosters", BoosterTemplates.All()),
 
         .. In("Map", MapTemplates.All),
     ];

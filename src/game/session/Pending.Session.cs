@@ -17,7 +17,7 @@ public sealed class SessionAssistant : Component
     public int[] countOfEachTargetCount = new int[6], colorMask = new int[6];
     public bool[] TargetColors = new bool[6];
     public float timeLeft;
-    public bool isPlaying, reachedTheTarget, wait;
+    public bool isPlaying, reachedTheTarget, outOfLimit, wait;
     public Node? BuyMoreMovesButton, BuyMoreTimeButton;
     /// <summary>Whether the goal's own test held when the level ended, before the board was removed.</summary>
     public bool GoalWasMet { get; private set; }

@@ -1,0 +1,20 @@
+namespace Quillorant.Scene;
+
+static class StorePage
+{
+    static readonly string[] Shelves = ["live", "spoon", "finger", "hand", "shaker", "ladybird", "bombs", "rainbow", "squareMatch"];
+
+    public static void AddTo(PageBook book) => book.Popup("Store", freezes: true, dialog: Ui.Dialog(
+        Ui.Title("Store/Title"), 412, Ui.GoBack,
+        [
+            .. Shelves.Select((id, i) => Good(id).Down(62 + i / 3 * 118, (i % 3 - 1) * 109)),
+            ShopWidgets.Wallet().Down(384),
+        ]));
+
+    static Node Good(string id) => Ui.Pressable(
+        id, 104, 110, null,
+        Ui.Plate("widgets/card", 112, 124).At(0, -4),
+        Ui.Picture(Goods.IconOf(id), 70).At(0, 14),
+        Ui.Text("BoosterItem/" + id, Theme.OnCream(15), 90, 24).At(0, -35),
+        BoosterBar.Badge(id).At(35, 38)).With(new OnClickTwoParameters(id, "Store"));
+}
