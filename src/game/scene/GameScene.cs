@@ -3,6 +3,9 @@ namespace Quillorant.Scene;
 /// <summary>What one run of the game is made from.</summary>
 public sealed record GameSetup(ReleaseSettings Release, IReadOnlyList<LevelProfile> Levels, MapPlan Map)
 {
+    /// <summary>Whether the map also has the bonus wheel, which is spun for coins.</summary>
+    public bool CarriesBonusWheel { get; init; }
+
     public static GameSetup Read(ContentFolder content) => new(ReleaseSettings.Read(content), [], MapPlan.Read(content));
 }
 

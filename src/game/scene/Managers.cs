@@ -45,6 +45,7 @@ static class Managers
             ntpHost = setup.Release.NtpHost,
         }),
         Holding(WheelPrizes.DailyManager()),
+        SharePopup.Sharer(setup.Release),
     ];
 
     static Node Holding(params Component[] components) => new Node(components[0].GetType().Name).With(components);

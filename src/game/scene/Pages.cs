@@ -28,6 +28,9 @@ static class Pages
         PurchaseSucceedPage.AddTo(book);
 
         // Wheels
+        DailyWheelPage.AddTo(book);
+        if (setup.CarriesBonusWheel)
+            BonusWheelPage.AddTo(book);
 
         // App services
 

@@ -179,7 +179,6 @@ public sealed class SpinWheel : Component
     {
         Services.Prefs.SetBool(PaidKey, isPaid);
         UserProfileUtils.WriteProfileOnDevice(Profile);
-        Services.Prefs.Save();
     }
 
     static ClipPlayer Play(Button button, string clip)

@@ -100,7 +100,6 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
         EventsMngr.SendOnWinSpinWheel(prize.id, amount, Source);
         var profile = ProfileAssistant.main.local_profile;
         UserProfileUtils.WriteProfileOnDevice(profile);
-        Services.Prefs.Save();
 
         Services.Analytics.Report("item_acquired",
             ("currency_type", "soft"), ("transaction_context", Source), ("amount", amount), ("item_id", prize.id),

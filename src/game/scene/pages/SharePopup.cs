@@ -1,0 +1,33 @@
+namespace Quillorant.Scene;
+
+static class SharePopup
+{
+    static readonly AnimationClip Opening = new AnimationClip("Open", 0.3f).Scale("", Curves.Overshoot(0, 1));
+    static readonly AnimationClip Closing = new AnimationClip("Close", 0.2f).Scale("", Curves.In(1, 0));
+
+    public static Node Sharer(ReleaseSettings release) =>
+        new Node("OrvelAsset").With(new OrvelSocialSharing(release.SharePageAddress), new PopupOpener(Build));
+
+    /// <summary>The share button, which only a phone shows.</summary>
+    public static Node ShareButton(PageBook book)
+    {
+        var title = Ui.Picture("widgets/logo", 360, 99).At(Anchor.Bottom, 0, 60).Sorted(SortingLayer.UI, Depth.Overlay).Hidden();
+        book.Canvas.Add(title);
+        var button = Ui.Disc("share", Hue.Blue, null, 52).With(new ShareButtonListener(title.Get<Image>()));
+        return new Node("Sharing").With(new ShareButtonMask(button)).Add(button);
+    }
+
+    static Node Build()
+    {
+        var popup = new Popup();
+        var dialog = Ui.Dialog(Ui.Title("Share/Title"), 264, popup.Close,
+            Ui.Text("Share/Invitation", Theme.Body, Ui.DialogWidth - 20, 44).Down(26),
+            Ui.Button("Share/Facebook", Hue.Blue, null, 240, 56).Down(86).As(out Button facebook),
+            Ui.Button("Share/Twitter", Hue.Pink, null, 240, 56).Down(156).As(out Button twitter),
+            Ui.Button("Share/Other", Hue.Green, null, 240, 56).Down(226).As(out Button other));
+        return new Node("SharePopup").Stretched().Sorted(SortingLayer.UI, Depth.Curtain).Add(dialog).With(
+            popup,
+            new ClipPlayer(Opening, Closing) { PlaysOnEnable = true, UsesRealTime = true },
+            new LinkToShareScript(facebook, twitter, other, dialog.Child("Card/close").Get<Button>()));
+    }
+}
