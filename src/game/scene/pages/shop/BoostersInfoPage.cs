@@ -14,6 +14,7 @@ static class BoostersInfoPage
             Ui.Well(Ui.DialogWidth, 200).Down(106),
             new Node("Frame").Down(14, 2.5f).Scaled(1.24f).Add(picture),
             description.Down(244),
+            Ui.Meadow(),
             Ui.Button("OK", Hue.Green, Accept).Down(320)).With(info));
 
         // Only a button that is on show hears the answer, so its page comes back first.

@@ -7,5 +7,6 @@ static class InterstitialVideoAdsInfoPage
         Ui.Title("Continue/VideoStopped"), 330, null,
         Ui.Picture("pictures/mascot-sad", 160).Down(84),
         Ui.Text("Continue/WatchToTheEnd", Theme.Body with { Size = 21 }, 310, 70).Down(204),
+        Ui.Meadow(),
         Ui.Button("OK", Hue.Green, () => UIAssistant.main.ShowPage("NoMoreMoves")).Down(282).AnsweringBack()));
 }

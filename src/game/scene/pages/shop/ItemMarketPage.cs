@@ -12,6 +12,7 @@ static class ItemMarketPage
             Ui.Picture("icons/gift", 96).Down(56, -112).Floating().As(out Image icon),
             Ui.Label(Theme.Body, 212, 96).Down(58, 56).As(out Label description),
             new Node("ScrollRect").Down(118 + 1.5f * RowHeight).Add(new Node("Grid").Add(Offer(0), Offer(1), Offer(2))),
+            Ui.Meadow(),
             ShopWidgets.Wallet().Down(376));
 
         TamselStoreAssistant.main.ItemMarketWindow =

@@ -8,20 +8,20 @@ static class NoMoreMovesPage
         var session = SessionAssistant.main;
         (session.BuyMoreMovesButton, session.BuyMoreTimeButton) = (Offer("move", 5), Offer("time", 15));
 
-        var movesTitle = Ui.Title("Continue/OutOfMoves");
-        var timeTitle = Ui.Title("Continue/OutOfTime");
-        var dialog = Ui.Dialog(
-            new Node("Titles").Add(movesTitle, timeTitle), 400, null,
+        book.Popup("NoMoreMoves", freezes: true, dialog: Ui.Dialog(
+            ByLimit(Ui.Title("Continue/OutOfMoves"), Ui.Title("Continue/OutOfTime")), 400, null,
             ShopWidgets.Radiance(250).Down(88),
             Pack().Down(76),
             Ui.Text("Continue/Pitch", Theme.Body with { Size = 21 }, Ui.DialogWidth, 34).Down(184),
-            session.BuyMoreMovesButton.Down(242),
-            session.BuyMoreTimeButton.Down(242),
+            ByLimit(session.BuyMoreMovesButton, session.BuyMoreTimeButton).Down(242),
+            Ui.Meadow(),
             Ui.Button("Continue/GiveUp", Hue.Pink, GiveUp, 170, 48).Down(316).AnsweringBack(),
-            ShopWidgets.Wallet().Down(374));
-        dialog.With(new LimitationSwitch([movesTitle, session.BuyMoreMovesButton], [timeTitle, session.BuyMoreTimeButton]));
-        book.Popup("NoMoreMoves", dialog, freezes: true);
+            ShopWidgets.Wallet().Down(374)));
     }
+
+    static Node ByLimit(Node forMoves, Node forTime) => new Node("ByLimit").Add(
+        new Node("Moves").With(new LimitationMask(Limitation.Moves)).Add(forMoves),
+        new Node("Time").With(new LimitationMask(Limitation.Time)).Add(forTime));
 
     static void GiveUp()
     {

@@ -27,6 +27,7 @@ static class PurchaseSucceedPage
             Ui.Picture("icons/gift", 140).Down(98).Floating().As(out Image icon),
             Ui.Label(Theme.On(Hue.Pink, 48), 110, 60).Down(152, 70).Turned(8).As(out Label value),
             Ui.Label(Theme.Body, Ui.DialogWidth, 26).Down(232).As(out Label description),
+            Ui.Meadow(),
             Ui.Button("OK", Hue.Green, null).Down(280).AnsweringBack().As(out Button ok));
 
         TamselStoreAssistant.main.PurchaseSucceed = dialog.With(new PurchaseSucceedScript

@@ -3,8 +3,6 @@ namespace Quillorant.Scene;
 /// <summary>What the pages that sell things have in common.</summary>
 static class ShopWidgets
 {
-    static readonly AnimationClip Turning = new AnimationClip("Turn", 24) { Loops = true }.Rotation("", Curves.Linear(0, -360));
-
     static readonly AnimationClip Bobbing = new AnimationClip("Bob", 2.4f) { Loops = true }
         .Scale("", Curves.Wave(1, 0.035f, 2)).Rotation("", Curves.Wave(0, 3));
 
@@ -27,16 +25,14 @@ static class ShopWidgets
 
     /// <summary>Slowly turning rays and twinkles, to set a good off.</summary>
     public static Node Radiance(float size) => new Node("Radiance").Add(
-        Ui.Picture("widgets/sunburst", size).With(Looping(Turning)),
+        Ui.Sunburst(size),
         new Node("Twinkles").Scaled(size / 280).With(new Particles(Twinkles) { UsesRealTime = true }));
 
-    public static Node Floating(this Node node) => node.With(Looping(Bobbing));
+    public static Node Floating(this Node node) => node.With(new ClipPlayer(Bobbing) { PlaysOnEnable = true, UsesRealTime = true });
 
     /// <summary>A green button that shows a coin and a price, and greys out when the coins are short.</summary>
     public static Node PriceButton(string name, float width, float height, out Label price, out Node coin) => Ui.Button(
         name, Hue.Green, null, width, height,
         Ui.Picture("icons/coin", height * 0.72f).At(-width * 0.21f, 1).As(out coin),
         Ui.Label(Theme.On(Hue.Green, height * 0.54f), width * 0.42f, height * 0.8f).At(width * 0.14f, 0).As(out price));
-
-    static ClipPlayer Looping(AnimationClip clip) => new(clip) { PlaysOnEnable = true, UsesRealTime = true };
 }

@@ -7,6 +7,7 @@ static class StorePage
     public static void AddTo(PageBook book) => book.Popup("Store", freezes: true, dialog: Ui.Dialog(
         Ui.Title("Store/Title"), 412, Ui.GoBack,
         [
+            Ui.Meadow(),
             .. Shelves.Select((id, i) => Good(id).Down(62 + i / 3 * 118, (i % 3 - 1) * 109)),
             ShopWidgets.Wallet().Down(384),
         ]));
