@@ -13,7 +13,13 @@ static class Pages
         NotEnoughLivesPage.AddTo(book);
 
         // A level
-        book.Page(new("Field", [book.Hud]));
+        Backdrop.AddTo(book);
+        FieldPage.AddTo(book);
+        LoadingPage.AddTo(book);
+        PausePage.AddTo(book);
+        GoalPages.AddTo(book);
+        WinPage.AddTo(book);
+        LosePage.AddTo(book);
 
         // Praise
         PraiseDisplay.AddTo(book);

@@ -13,7 +13,7 @@ public sealed class SessionAssistant : Component
     public static SessionAssistant main = null!;
     public List<ChipInfo> chipInfos = [];
     public int blockCountTotal, jellyCountTotal, movesCount, swapEvent, eventCount, score, matchCount, stars;
-    public int targetSugarDropsCount, creatingSugarDropsCount, continueClicked;
+    public int targetSugarDropsCount, creatingSugarDropsCount, continueClicked, JellyChipsInField, BlockChipsInField;
     public int[] countOfEachTargetCount = new int[6], colorMask = new int[6];
     public bool[] TargetColors = new bool[6];
     public float timeLeft;

@@ -16,7 +16,7 @@ static class Depth
 sealed class PageBook
 {
     // 610 units tall in landscape, 640 square, and about 480 by 850 on a phone held upright.
-    static readonly Vector2 CanvasSize = new(670, 610);
+    public static readonly Vector2 CanvasSize = new(670, 610);
 
     public PageBook()
     {

@@ -1,0 +1,35 @@
+namespace Quillorant.Scene;
+
+/// <summary>The popup that explains a level's goal, and the banner for reaching it.</summary>
+static class GoalPages
+{
+    static readonly Motion Sweep = new(
+        new AnimationClip("Show", 0.8f)
+            .ScaleY("Band", Curves.Keys((0, 0), (0.25f, 1)))
+            .X("Banner", Curves.Keys((0, -1100), (0.45f, 26), (0.62f, 0)))
+            .Opacity("", Curves.Keys((0, 0), (0.15f, 1))),
+        new AnimationClip("Hide", 0.3f).X("Banner", Curves.In(0, 1100)).Opacity("", Curves.In(1, 0)));
+
+    public static void AddTo(PageBook book)
+    {
+        book.Popup("TargetModeDescription", Description(), freezes: true);
+
+        var banner = book.Panel("TargetIsReached", Sweep, Depth.Popup, Band(), new Node("Banner").Add(
+            Celebration.Sparkles(480, 200),
+            Ui.Picture("pictures/mascot-happy", 150).At(0, 88),
+            Ui.Ribbon(Ui.Text("TargetIsReached", Theme.On(Hue.Pink, 44), 300, 60), 460).At(0, -14)));
+        book.Page(new("TargetIsReached", [book.Hud, banner]));
+    }
+
+    static Node Description() => Ui.Dialog(
+        Ui.BlankTitle().With(new XelboLabel { text = "{goal}", masks = [new("goal", "TargetModeName")] }), 340, Ui.GoBack,
+        Ui.GoalSummary(Ui.DialogWidth).Down(4 + Ui.GoalSummaryHeight / 2),
+        Ui.Plate("widgets/card", Ui.DialogWidth, 100).Down(216).Add(
+            [Ui.Picture("pictures/mascot-happy", 78).At(-118, 6), .. Enum.GetValues<FieldTarget>().Select(Hint)]),
+        Ui.Button("OK", Hue.Green, Ui.GoBack, 190, 60).Down(300));
+
+    static Node Hint(FieldTarget goal) => Ui.Text($"GoalHint/{goal}", Theme.Body with { Size = 17 }, 224, 74).At(36, 5).OnlyFor(goal);
+
+    static Node Band() => Ui.Plate("widgets/white", 0, 150).Named("Band").Tinted(Theme.Shadow with { A = 0.6f }).At(0, -24)
+        .Do(band => (band.AnchorMin, band.AnchorMax) = (Anchor.Left, Anchor.Right));
+}
