@@ -12,6 +12,7 @@ static class Statics
 
         // Board
         LevelProfile.main = null!;
+        FieldAssistant.ResetStatics();
 
         // Levels and play
 

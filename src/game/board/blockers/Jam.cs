@@ -1,0 +1,27 @@
+namespace Quillorant;
+
+/// <summary>A ground colour that spreads with destroyed pieces. It may change its kind, but never goes.</summary>
+public sealed class Jam(Image sr, Sprite jamAsprite, Sprite jamBsprite) : Component
+{
+    /// <summary>"Jam A" or "Jam B".</summary>
+    public string type = "";
+
+    public static void JamIt(Slot? slot, string jamType)
+    {
+        if (slot == null || jamType == "" || jamType == GetType(slot))
+            return;
+        slot.jam?.Node.Destroy();
+        var jam = slot.Attach("Jam").Named(slot.NameFor("Jam")).Get<Jam>();
+        jam.type = jamType;
+        slot.jam = jam;
+    }
+
+    /// <summary>The kind of jam on a cell; empty for none.</summary>
+    public static string GetType(Slot? slot) => slot?.jam?.type ?? "";
+
+    protected override void OnStart()
+    {
+        sr.Sprite = type == "Jam B" ? jamBsprite : jamAsprite;
+        AudioAssistant.Shot("WeedCreate");
+    }
+}
