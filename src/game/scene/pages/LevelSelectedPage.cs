@@ -11,6 +11,7 @@ static class LevelSelectedPage
             Ui.Heading("Goal", Width - 16, 76).Down(102),
             Ui.GoalSummary(Width - 16).Down(118 + Ui.GoalSummaryHeight / 2),
             Ui.Heading("Map/StartWithABoost", Width - 16, 190).Down(290),
+            StartBoosterRow.Build().Down(348),
             Ui.Meadow(),
             Ui.Button("Play", Hue.Green, null, 220, 68).Down(434).With(new StarLevelButton())))
         .Node.With(new LevelSelectorPosition());
