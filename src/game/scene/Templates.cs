@@ -4,7 +4,7 @@ static class Templates
 {
     public static List<ContentAssistantItem> All() =>
     [
-        .. In("Pieces", []),
+        .. In("Pieces", [.. PieceTemplates.All(), .. CellTemplates.All()]),
 
         .. In("Effects", [.. EffectTemplates.All(), .. FeedbackTemplates.All()]),
 
