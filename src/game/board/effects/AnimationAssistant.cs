@@ -36,7 +36,10 @@ public sealed class AnimationAssistant : Component
         yield return Resize(chip.Node, Vector2.Zero);
         chip.Node.LocalPosition = Vector2.Zero;
         yield return Resize(chip.Node, Vector2.One);
-        chip.busy = false;
+
+        // A bomb set off on the way keeps the board waiting for as long as it needs.
+        if (!chip.destroying)
+            chip.busy = false;
     }
 
     static IEnumerator Resize(Node piece, Vector2 scale)
