@@ -1,0 +1,88 @@
+using System.Globalization;
+using Qest.SpinWheel;
+
+namespace Quillorant.Tests;
+
+public class ReminderTests
+{
+    /// <summary>A device on the 3rd of June, at a local time.</summary>
+    static TestDevice At(string time, int zoneHours = 0, Action<Preferences>? store = null)
+    {
+        var offset = TimeSpan.FromHours(zoneHours);
+        var device = new TestDevice();
+        device.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("Test", offset, null, null);
+        device.Clock.UtcNow = device.Clock.UtcNow.Date + TimeSpan.Parse(time, CultureInfo.InvariantCulture) - offset;
+        var prefs = device.OpenPrefs();
+        store?.Invoke(prefs);
+        prefs.Save();
+        return device;
+    }
+
+    /// <returns>What is scheduled once the game has lost focus, each as "id day time".</returns>
+    static string[] Leave(TestGame game, int lives = 5)
+    {
+        game.Profile["live"] = lives;
+        game.Stage.SetFocus(false);
+        return [.. game.Device.Notifier.Scheduled.Values.OrderBy(note => note.Id)
+            .Select(note => FormattableString.Invariant($"{note.Id} {note.Time:dd HH:mm}"))];
+    }
+
+    [Theory]
+    [InlineData("14:00", 0, "51 03 16:30", "52 04 14:00", "53 10 14:00")]
+    [InlineData("21:00", 0, "51 04 09:01", "52 04 21:00", "53 10 21:00")]
+    [InlineData("23:30", 3, "52 05 09:01", "53 11 09:01")]
+    [InlineData("08:59", 5, "53 10 09:01")]
+    [InlineData("09:00", 5, "53 10 09:00")]
+    public void LeavingSchedulesRemindersOutsideTheQuietHours(string time, int lives, params string[] expected)
+    {
+        using var game = new TestGame(At(time));
+        Assert.Equal(expected, Leave(game, lives));
+    }
+
+    [Fact]
+    public void AStartCancelsTheOldRemindersAndTheNextDaysComesOnlyAfterAnAbsence()
+    {
+        using var game = new TestGame(At("14:00"));
+        Leave(game, lives: 3);
+        game.Restart(warned: false, after: TimeSpan.FromHours(47));
+        game.Run(0.5f);
+        Assert.Equal(["53 12 13:00"], Leave(game, lives: 3));
+
+        game.Restart(after: TimeSpan.FromHours(49));
+        game.Profile["live"] = 3;
+        EventsMngr.SendOnQuitGame();
+        Assert.Contains(52, game.Device.Notifier.Scheduled.Keys);
+    }
+
+    [Theory]
+    [InlineData(0, "[]", 1)]
+    [InlineData(9, "[2]", 3)]
+    [InlineData(-8, "[1, \"two\"", 1)]
+    [InlineData(3, "null", 1)]
+    public void TheSpinReminderFallsAtTheNextSpinUnderAnIdOfItsOwn(int zoneHours, string listed, int id)
+    {
+        using var game = new TestGame(At("15:00", zoneHours, prefs => prefs.SetString("NotificationIdsList", listed)));
+        SpinWheelManager.main.SetNextSprinDateTime();
+        Assert.Empty(game.Device.Notifier.Scheduled);
+        Assert.Equal([$"{id} 04 15:00", "53 10 15:00"], Leave(game));
+    }
+
+    [Fact]
+    public void TheSpinReminderNeverTakesTheIdOfALivesReminder()
+    {
+        string listed = $"[{string.Join(',', Enumerable.Range(1, 50))}]";
+        using var game = new TestGame(At("15:00", store: prefs => prefs.SetString("NotificationIdsList", listed)));
+        SpinWheelManager.main.SetNextSprinDateTime();
+        Assert.Equal(["51 03 17:30", "52 04 15:00", "53 10 15:00", "54 04 15:00"], Leave(game, lives: 0));
+    }
+
+    [Fact]
+    public void SwitchedOffNothingIsScheduled()
+    {
+        using var game = new TestGame(At("15:00"));
+        Services.Prefs.SetBool("NotificationIsActivated", false);
+        SpinWheelManager.main.SetNextSprinDateTime();
+        Assert.Empty(Leave(game, lives: 0));
+        Assert.False(Services.Prefs.Has("FullLives53"));
+    }
+}
