@@ -32,6 +32,10 @@ static class Art
     public static Node Playing(this Node node, params AnimationClip[] clips) =>
         node.With(new ClipPlayer(clips) { PlaysOnEnable = true });
 
+    /// <summary>Makes an effect at a time of the clip. The node needs a <see cref="ChipAnimationEvent"/>.</summary>
+    public static AnimationClip Makes(this AnimationClip clip, string effect, float time = 0) =>
+        clip.Event(time, nameof(ChipAnimationEvent.MakeEffect), effect);
+
     public static Sprite Piece(string name) => Sprite.Named($"pieces/{name}");
 
     public static Sprite Effect(string name) => Sprite.Named($"effects/{name}");
