@@ -22,6 +22,7 @@ public sealed class Jam(Image sr, Sprite jamAsprite, Sprite jamBsprite) : Compon
     protected override void OnStart()
     {
         sr.Sprite = type == "Jam B" ? jamBsprite : jamAsprite;
+        FieldAssistant.ShowEffect(type == "Jam B" ? "JamSplatB" : "JamSplatA", Node.Position);
         AudioAssistant.Shot("WeedCreate");
     }
 }

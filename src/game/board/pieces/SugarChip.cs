@@ -32,6 +32,7 @@ public sealed class SugarChip : ChipKind
     {
         chip.busy = true;
         AudioAssistant.Shot("SugarCrush");
+        FieldAssistant.ShowEffect("SugarSparkle", Node.Position);
         yield return Wait.Seconds(0.2f);
 
         chip.busy = false;
