@@ -32,6 +32,7 @@ public sealed class TestDevice
     public RecordingLinks Links { get; } = new();
     public RecordingSharing Sharing { get; } = new();
     public TestReachability Reachability { get; } = new();
+    public ITypesetter Typesetter { get; set; } = new EvenTypesetter();
     public IHttp Http { get; set; } = new NoNetwork();
 
     /// <summary>Opens the main store, to look at what was saved or to put something there before a run.</summary>
@@ -48,7 +49,7 @@ public sealed class TestDevice
         Clock = Clock,
         Log = Log,
         Audio = Audio,
-        Typesetter = new EvenTypesetter(),
+        Typesetter = Typesetter,
         Http = new OwnTimeServer(Http, Clock),
         Notifier = Notifier,
         Links = Links,

@@ -16,6 +16,9 @@ public struct DrawItem
     /// <summary>The part of the picture, as shares of it from its bottom-left corner.</summary>
     public Rect Source;
 
+    /// <summary>Units of the area to one of the drawing, where stretching hides that; otherwise 0.</summary>
+    public float ArtScale;
+
     /// <summary>The text, in reading order. It is wrapped and shrunk as its style allows until it fits the area.</summary>
     public string? Text;
     public TextStyle? Style;
@@ -68,6 +71,17 @@ public sealed class DrawList
 
     internal void AddSprite(Sprite sprite, Rect area, Rect source, in Matrix3x2 transform, Color tint, bool additive) =>
         AddIfSeen(new() { Sprite = sprite, Source = source, Area = area, Transform = transform, Shade = tint, IsAdditive = additive });
+
+    internal void AddSlice(Sprite sprite, Rect area, Rect source, float artScale, Color tint, bool additive) => AddIfSeen(new()
+    {
+        Sprite = sprite,
+        Source = source,
+        ArtScale = artScale,
+        Area = area,
+        Transform = State.Transform,
+        Shade = tint,
+        IsAdditive = additive,
+    });
 
     internal void AddText(string text, TextStyle style, Rect area, Shade fill) =>
         AddIfSeen(new() { Text = text, Style = style, Area = area, Transform = State.Transform, Shade = fill });

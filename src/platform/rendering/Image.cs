@@ -71,7 +71,7 @@ public sealed class Image(Sprite? sprite = null, ImageFit fit = ImageFit.Contain
             {
                 var piece = Cell(cuts, x, y);
                 if (piece.Size.X > 0 && piece.Size.Y > 0)
-                    list.AddSprite(frame, piece, Cell(shares, x, y), Color, IsAdditive);
+                    list.AddSlice(frame, piece, Cell(shares, x, y), frame.Slice == Vector4.Zero ? 0 : scale, Color, IsAdditive);
             }
         }
 

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Quillorant.Scene;
+
+namespace Quillorant.Desktop;
+
+/// <summary>This computer's services, and the <see cref="Host"/> that hands them to the game.</summary>
+sealed class Machine : IDisposable
+{
+    readonly DataFolder data = DataFolder.OfThisUser();
+    readonly SystemClock clock = new();
+    readonly HttpService http = new();
+    readonly SystemNotifier notifier;
+    readonly NetworkReachability reachability = new();
+
+    public Machine()
+    {
+        Log = new FileLog(data.PathOf("log.txt"));
+        Typesetter = new(Content);
+        Speakers = new(Content, Log);
+        Sharing = new(data);
+        notifier = new(clock);
+    }
+
+    public ContentFolder Content { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
+    public DesktopWindow Window { get; } = new();
+    public FileLog Log { get; }
+    public Typesetter Typesetter { get; }
+    public Speakers Speakers { get; }
+    public DesktopSharing Sharing { get; }
+
+    /// <param name="setup">Still being read on another thread; it is waited for last.</param>
+    public Host Boot(Task<GameSetup> setup)
+    {
+        var device = DeviceProbe.Read();
+        return new()
+        {
+            Content = Content,
+            Prefs = new(data, "preferences.json", Log),
+            PlainPrefs = new(data, "settings.json", Log),
+            Localisation = new(Content, device.Language),
+            Device = device,
+            Window = Window,
+            Clock = clock,
+            Log = Log,
+            Audio = Speakers,
+            Typesetter = Typesetter,
+            Notifier = notifier,
+            Links = new SystemLinks(),
+            Sharing = Sharing,
+            Reachability = reachability,
+            Http = http,
+        };
+    }
+
+    /// <summary>Starts whatever could wait until the player had something to look at.</summary>
+    public void OnFirstFrame()
+    {
+        using var process = Process.GetCurrentProcess();
+        Log.Write(LogLevel.Info, $"First frame after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
+        Speakers.Start();
+        Task.Run(reachability.Watch);
+        Task.Run(data.RemoveLeftovers);
+    }
+
+    /// <summary>Brings news from outside to the game, on its own thread.</summary>
+    public void Poll()
+    {
+        notifier.ShowDue();
+        reachability.Announce();
+    }
+
+    public void Dispose()
+    {
+        Speakers.Dispose();
+        http.Dispose();
+    }
+}

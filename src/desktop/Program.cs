@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+using Quillorant.Scene;
+
+namespace Quillorant.Desktop;
+
+static class Program
+{
+    static int Main()
+    {
+        NativeLibraries.Register();
+        using var machine = new Machine();
+        using var onTerminate = QuitOn(PosixSignal.SIGTERM, machine.Window);
+        using var onInterrupt = QuitOn(PosixSignal.SIGINT, machine.Window);
+        using var onHangUp = QuitOn(PosixSignal.SIGHUP, machine.Window);
+        try
+        {
+            return DesktopWindow.PrepareDisplay() ? Play(machine) : Fail(machine, "There is no display to open a window on.");
+        }
+        catch (Exception failure) when (failure is ContentException or IOException or NoSuitableGraphicsDeviceException)
+        {
+            return Fail(machine, failure.Message);
+        }
+        catch (Exception failure)
+        {
+            return Fail(machine, failure.ToString());
+        }
+    }
+
+    static int Play(Machine machine)
+    {
+        // Opening a window is mostly waiting, so the typeface and the scene are loaded meanwhile.
+        Task.Run(machine.Typesetter.Prepare);
+        var setup = Task.Run(() => GameSetup.Read(machine.Content));
+        var loading = Task.Run(() => GameScene.Start(machine.Boot(setup), setup.GetAwaiter().GetResult(), Random.Shared.Next()));
+        using var loop = new GameLoop(machine, loading);
+        try
+        {
+            loop.Run();
+        }
+        finally
+        {
+            if (loading.IsCompletedSuccessfully)
+                Close(loading.Result);
+        }
+        return 0;
+    }
+
+    static void Close(Stage stage)
+    {
+        stage.Quit();
+        stage.Host.Prefs.Save();
+        stage.Host.PlainPrefs.Save();
+        Log.Info("Closed.");
+    }
+
+    static PosixSignalRegistration QuitOn(PosixSignal signal, IWindow window) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        window.Quit();
+    });
+
+    static int Fail(Machine machine, string reason)
+    {
+        machine.Log.Write(LogLevel.Error, reason);
+        Console.Error.WriteLine($"{DeviceProbe.ProductName}: {reason}");
+        return 1;
+    }
+}

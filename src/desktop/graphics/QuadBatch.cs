@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+
+namespace Quillorant.Desktop;
+
+/// <summary>Collects a frame's quads and draws them in as few calls as their textures and clips allow.</summary>
+sealed class QuadBatch : IDisposable
+{
+    const int LongestRun = 4096;
+
+    static readonly int[] Corners = [0, 1, 2, 2, 1, 3];
+
+    readonly GraphicsDevice device;
+    readonly SpriteEffect effect;
+    readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    readonly short[] indices = new short[LongestRun * 6];
+    readonly List<(State State, int First, int Count)> runs = [];
+    VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[LongestRun * 4];
+    int count;
+    int screenHeight;
+
+    public QuadBatch(GraphicsDevice device)
+    {
+        this.device = device;
+        effect = new SpriteEffect(device);
+        for (int i = 0; i < indices.Length; i++)
+            indices[i] = (short)(i / 6 * 4 + Corners[i % 6]);
+    }
+
+    public void Begin(int height)
+    {
+        (count, screenHeight) = (0, height);
+        runs.Clear();
+    }
+
+    /// <summary>Adds a quad with an item's transform, clip, opacity and blending.</summary>
+    /// <param name="isSolid">Whether it hides all that is behind it, so that blending can be saved.</param>
+    public void Add(in DrawItem item, Patch patch, Rect area, Rect source, in Shade shade, bool isSolid = false)
+    {
+        Extend(new(patch.Texture, item.Clip, isSolid));
+        Xna.Color start = Premultiplied(shade.Start, item), end = Premultiplied(shade.End, item);
+        for (int corner = 0; corner < 4; corner++)
+        {
+            bool isRight = corner % 2 == 1, isTop = corner >= 2;
+            var point = Vector2.Transform(CornerOf(area, isRight, isTop), item.Transform);
+            var texel = patch.Origin + patch.Extent * CornerOf(source, isRight, isTop);
+            var colour = (shade.IsHorizontal ? !isRight : isTop) ? start : end;
+            vertices[count * 4 + corner] = new(new(point.X, screenHeight - point.Y, 0), colour, new(texel.X, texel.Y));
+        }
+        count++;
+    }
+
+    public void End()
+    {
+        device.RasterizerState = scissored;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.CurrentTechnique.Passes[0].Apply();
+        foreach (var (state, first, quads) in runs)
+        {
+            int left = Maths.Round(state.Clip.Min.X), right = Maths.Round(state.Clip.Max.X);
+            int bottom = Maths.Round(state.Clip.Min.Y), top = Maths.Round(state.Clip.Max.Y);
+            device.ScissorRectangle = new(left, screenHeight - top, Math.Max(0, right - left), Math.Max(0, top - bottom));
+            device.BlendState = state.IsSolid ? BlendState.Opaque : BlendState.AlphaBlend;
+            device.Textures[0] = state.Texture;
+            device.DrawUserIndexedPrimitives(
+                PrimitiveType.TriangleList, vertices, first * 4, quads * 4, indices, 0, quads * 2,
+                VertexPositionColorTexture.VertexDeclaration);
+        }
+    }
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        scissored.Dispose();
+    }
+
+    static Vector2 CornerOf(Rect rect, bool isRight, bool isTop) =>
+        new(isRight ? rect.Max.X : rect.Min.X, isTop ? rect.Max.Y : rect.Min.Y);
+
+    // Premultiplied light with no alpha adds to what is behind it, so glows need no batch of their own.
+    static Xna.Color Premultiplied(Color colour, in DrawItem item)
+    {
+        float alpha = Math.Clamp(colour.A * item.Opacity, 0, 1);
+        return new(colour.R * alpha, colour.G * alpha, colour.B * alpha, item.IsAdditive ? 0 : alpha);
+    }
+
+    void Extend(State state)
+    {
+        if (count * 4 == vertices.Length)
+            Array.Resize(ref vertices, vertices.Length * 2);
+        if (runs.Count == 0 || runs[^1].State != state || runs[^1].Count == LongestRun)
+            runs.Add((state, count, 0));
+        CollectionsMarshal.AsSpan(runs)[^1].Count++;
+    }
+
+    readonly record struct State(Texture2D Texture, Rect Clip, bool IsSolid);
+}

@@ -1,0 +1,93 @@
+namespace Quillorant.Desktop;
+
+/// <summary>A frame: the window's news, the steps that are due, and a picture of the result.</summary>
+sealed class GameLoop : Xna.Game
+{
+    static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
+
+    readonly Machine machine;
+    readonly DesktopWindow window;
+    readonly Task<Stage> loading;
+    readonly StepPacer pacer = new();
+    Stage stage = null!;
+    Renderer renderer = null!;
+    bool hasFocus = true;
+    bool hasEverHadFocus;
+    bool isPaused;
+    bool hasDrawn;
+
+    public GameLoop(Machine machine, Task<Stage> loading)
+    {
+        (this.machine, window, this.loading) = (machine, machine.Window, loading);
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = window.Width,
+            PreferredBackBufferHeight = window.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        (IsFixedTimeStep, InactiveSleepTime, IsMouseVisible) = (false, TimeSpan.Zero, true);
+        (Window.Title, Window.AllowUserResizing) = (DeviceProbe.ProductName, true);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        renderer = new Renderer(GraphicsDevice, machine.Content, machine.Typesetter);
+        machine.Sharing.Renderer = renderer;
+        stage = loading.GetAwaiter().GetResult();
+        window.Attach(Window.Handle, machine.Content);
+        InputWatch.Start(window);
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        window.Refresh();
+        PassOnWindowNews();
+        machine.Poll();
+        if (isPaused || !hasDrawn)
+            pacer.Restart();
+        for (int steps = isPaused ? 0 : pacer.TakeSteps(); steps > 0 && !window.IsQuitting; steps--)
+            stage.Step();
+        if (window.IsQuitting)
+            Exit();
+        else if (isPaused)
+            Thread.Sleep(MinimisedNap);
+    }
+
+    protected override bool BeginDraw() => !isPaused && !window.IsQuitting;
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        // MonoGame sizes these in points, which on a dense screen are not pixels.
+        var backBuffer = GraphicsDevice.PresentationParameters;
+        (backBuffer.BackBufferWidth, backBuffer.BackBufferHeight) = (window.Width, window.Height);
+        renderer.Draw(stage, waits: !hasDrawn);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!hasDrawn)
+        {
+            hasDrawn = true;
+            machine.OnFirstFrame();
+            pacer.Restart();
+        }
+        pacer.SleepUntilDue();
+    }
+
+    void PassOnWindowNews()
+    {
+        // A new window is given the focus a moment after it appears, and that moment is no loss of it.
+        hasEverHadFocus |= window.HasFocus;
+        if (hasEverHadFocus && hasFocus != window.HasFocus)
+            stage.SetFocus(hasFocus = window.HasFocus);
+        if (isPaused == window.IsMinimised)
+            return;
+        machine.Speakers.IsPaused = isPaused = window.IsMinimised;
+        stage.SetPaused(isPaused);
+        pacer.Restart();
+        Log.Info(isPaused ? "Minimised." : "Restored.");
+    }
+}
