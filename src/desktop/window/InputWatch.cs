@@ -43,9 +43,7 @@ static unsafe class InputWatch
 
     static void PostKey(int code, bool isDown)
     {
-        if (code is EscapeCode or BackspaceCode)
-            Input.PostKey(code == EscapeCode ? Key.Escape : Key.Backspace, isDown);
-        else if (code == F11Code && isDown)
-            window.IsFullScreen = !window.IsFullScreen;
+        if (code switch { EscapeCode => Key.Escape, BackspaceCode => Key.Backspace, F11Code => Key.F11, _ => (Key?)null } is { } key)
+            Input.PostKey(key, isDown);
     }
 }
