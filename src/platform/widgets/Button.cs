@@ -19,8 +19,10 @@ public class Button : PointerTarget
         get;
         set
         {
-            if (field != value)
-                InteractableChanged?.Invoke(field = value);
+            if (field == value)
+                return;
+            field = value;
+            InteractableChanged?.Invoke(value);
         }
     } = true;
 

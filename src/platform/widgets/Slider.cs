@@ -23,8 +23,10 @@ public sealed class Slider : PointerTarget
         set
         {
             value = Math.Clamp(IsSwitch ? MathF.Round(value) : value, 0, 1);
-            if (field != value)
-                Changed?.Invoke(field = value);
+            if (field == value)
+                return;
+            field = value;
+            Changed?.Invoke(value);
         }
     }
 

@@ -21,6 +21,7 @@ static class WinPage
             Ui.Well(Ui.DialogWidth, 104).Down(238).Add(
                 Hud.Score(50, 190).At(0, 15),
                 record.At(0, -27),
+                SharePopup.ShareButton(book).At(128, 0),
                 Ui.Picture("pictures/mascot-happy", 92).At(-124, 6).With(new LinearAnimatior { rotation = new(5, 4) })),
             ResultPages.MapButton().Down(330, -133),
             Ui.Button("Win/Next", Hue.Green, SessionAssistant.main.PlayNextLevel, 190).Down(330),

@@ -9,37 +9,11 @@ static class WheelLook
 
     const float Diameter = 490;
 
-    static readonly AnimationClip Circling = new AnimationClip("Turn", 24) { Loops = true }.Rotation("", Curves.Linear(0, -360));
-
     static readonly AnimationClip Arriving = new AnimationClip("Arrive", 0.35f)
         .Scale("", Curves.Overshoot(0.5f, 1)).Opacity("", Curves.Keys((0, 0), (0.3f, 1)));
 
     static readonly AnimationClip Bobbing = new AnimationClip("Bob", 1.6f) { Loops = true }
         .Scale("", Curves.Wave(1, 0.05f, 2)).Rotation("", Curves.Wave(0, 4));
-
-    static readonly ParticleStyle Confetti = new(110, Sprite.Named("effects/confetti"), Sprite.Named("effects/star"))
-    {
-        Life = (1.8f, 2.8f),
-        Speed = (450, 1400),
-        Angle = (15, 165),
-        Size = (16, 28),
-        Spin = (-420, 420),
-        Gravity = 260,
-        Drag = 2.4f,
-        Spread = 0.45f,
-        Tints = [.. Hue.Candies.Select(hue => hue.Base), Hue.Pink.Base],
-    };
-
-    static readonly ParticleStyle Twinkles = new(9, Sprite.Named("effects/sparkle"))
-    {
-        Life = (1.1f, 1.6f),
-        Speed = (0, 14),
-        Size = (16, 32),
-        Area = new(260, 150),
-        Loops = true,
-        Tints = [Hue.Gold.Base, Color.White],
-        SizeOverLife = Curves.Keys((0, 0), (0.4f, 1), (1, 0)),
-    };
 
     /// <summary>The part that turns, with one child to a cell.</summary>
     public static Node Disc(IEnumerable<Node> cells) => Ui.Picture("wheel/face", Diameter).Named("Disc").Add([.. cells]);
@@ -57,7 +31,7 @@ static class WheelLook
     /// <summary>The wheel in its frame, beside or above the card that works it.</summary>
     public static Node Stand(Node disc, Node pointer, Node card) => new Node("Stand").With(new SideBySide(10)).Add(
         new Node("Wheel").Sized(Diameter + 14, Diameter + 44).Add(new Node("Axle").At(0, -14).Add(
-            Rays(980, Hue.Gold.Light with { A = 0.55f }),
+            Celebration.Rays(980).Faded(0.5f),
             disc,
             Ui.Picture("wheel/frame", Diameter),
             Ui.Picture("wheel/hub", 100),
@@ -65,19 +39,20 @@ static class WheelLook
         card);
 
     /// <summary>A dialog that springs up in a shower of confetti around a prize.</summary>
-    public static Node Celebration(Node icon, Node amount, Action collect, params ReadOnlySpan<Node> more) =>
-        new Node("Celebration").Stretched().Add(
-            Rays(1100, Hue.Gold.Light with { A = 0.7f }),
+    public static Node WinPanel(Node icon, Node amount, Action collect, params ReadOnlySpan<Node> more) =>
+        new Node("WinPanel").Stretched().Add(
+            Celebration.Rays(1100).Faded(0.5f),
+            Celebration.ConfettiRain(),
             Ui.Dialog(Ui.Title("Wheel/Won"), more.IsEmpty ? 300 : 340, null,
             [
-                Rays(300, Hue.Gold.Base).Down(96),
+                Celebration.Rays(320).Down(96),
                 icon.Sized(140).Down(92).Playing(Bobbing),
-                new Node("Twinkles").Down(92).With(new Particles(Twinkles) { UsesRealTime = true }),
+                Celebration.Sparkles(260, 150).Down(92),
                 amount.Down(192),
                 .. more,
                 Ui.Button("Wheel/Collect", Hue.Green, collect).At(Anchor.Bottom, 0, 38).AnsweringBack(),
             ]).Playing(Arriving),
-            new Node("Confetti").With(new Particles(Confetti) { UsesRealTime = true }));
+            Celebration.ConfettiBurst());
 
     /// <summary>A wheel's button on the map, counted from the left.</summary>
     public static Node MapButton(string term, int place, Action open, params ReadOnlySpan<Node> more) =>
@@ -91,7 +66,4 @@ static class WheelLook
 
     public static Node Playing(this Node node, AnimationClip clip) =>
         node.With(new ClipPlayer(clip) { PlaysOnEnable = true, UsesRealTime = true });
-
-    static Node Rays(float size, Color tint) =>
-        new Node("Rays").Sized(size).With(new Image(Sprite.Named("map/rays")) { Color = tint }).Playing(Circling);
 }

@@ -53,7 +53,7 @@ static class DailyWheelPage
                 .Add(Ui.Text("Wheel/GoodLuck", Theme.On(Hue.Purple, 30), 190, 52).Down(WheelLook.ButtonDepth)));
         var stand = WheelLook.Stand(disc, pointer, card).With(wheel, new SpinWheelElementsCreator { prizeWheel_RewardMines = cells });
 
-        var win = WheelLook.Celebration(
+        var win = WheelLook.WinPanel(
             Ui.Picture("icons/coin", 0).As(out Image prize),
             Ui.Label(Theme.On(Hue.Gold, 56), 220, 66).As(out Label amount),
             Ui.GoBack,

@@ -32,7 +32,7 @@ static class BonusWheelPage
         var locker = new Node("Locker").Stretched().Hidden().With(new Modal(() => { }));
         close.Add(locker);
 
-        var reward = WheelLook.Celebration(
+        var reward = WheelLook.WinPanel(
             Ui.Picture("icons/gift", 0).As(out Image rewardIcon),
             Ui.LiveWord("LastReward", Theme.OnCream(22) with { Wraps = true }, Ui.DialogWidth - 20, 58),
             Ui.GoBack);
