@@ -56,10 +56,10 @@ public sealed class LevelProfile
     public List<int2> wall_horizontal = [];
 
     /// <summary>A copy that shares the lists and the colour counts.</summary>
-    public LevelProfile GetClone()
+    public LevelProfile GetClone(int id = -1)
     {
         var clone = (LevelProfile)MemberwiseClone();
-        clone.levelID = -1;
+        clone.levelID = id;
         return clone;
     }
 

@@ -6,7 +6,8 @@ public sealed record GameSetup(ReleaseSettings Release, IReadOnlyList<LevelProfi
     /// <summary>Whether the map also has the bonus wheel, which is spun for coins.</summary>
     public bool CarriesBonusWheel { get; init; }
 
-    public static GameSetup Read(ContentFolder content) => new(ReleaseSettings.Read(content), [], MapPlan.Read(content));
+    public static GameSetup Read(ContentFolder content) =>
+        new(ReleaseSettings.Read(content), LevelFile.ReadAll(content), MapPlan.Read(content));
 }
 
 /// <summary>Puts the whole game together: the same for the window, the tests and the bot.</summary>

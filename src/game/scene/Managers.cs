@@ -22,7 +22,14 @@ static class Managers
         Holding(new FieldAssistant(), new AnimationAssistant(), new ControlAssistant { controlCamera = boardCamera }),
 
         // Levels and play
-        Holding(new SessionAssistant()),
+        new Node("Levels").Add([.. setup.Levels.Select(level => Holding(new Level(level.GetClone(level.levelID))))]),
+        Holding(new SessionAssistant
+        {
+            chipInfos = PieceTables.Kinds(),
+            blockInfos = PieceTables.Blockers(),
+            combinations = PieceTables.Creations(),
+            mixes = PieceTables.Mixes(),
+        }),
 
         // Shop
         Holding(Goods.Shop(), new ContinuePacks()),

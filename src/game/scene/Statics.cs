@@ -15,6 +15,8 @@ static class Statics
         FieldAssistant.ResetStatics();
 
         // Levels and play
+        Level.all.Clear();
+        SessionAssistant.InterstitialVideoAdReady = false;
 
         // Boosters and shop
         BoosterButton.boosterSelectedId = TamselStoreAssistant.BStoreCalledFrom = "";

@@ -1,0 +1,45 @@
+namespace Quillorant;
+
+public sealed partial class LevelFile
+{
+    void CheckGoal()
+    {
+        var slots = level.slots;
+        switch (level.target)
+        {
+            case FieldTarget.Jelly:
+                Check("goal", slots.Exists(cell => cell.jelly_level > 0), "The board has no jelly.");
+                break;
+            case FieldTarget.Block:
+                Check("goal", slots.Exists(cell => cell.block_type == "Block"), "The board has no blocks.");
+                break;
+            case FieldTarget.Jam:
+                Check("goal", slots.Exists(cell => cell.jam == "Jam A"), "The board has no jam of the kind that matches spread.");
+                break;
+            case FieldTarget.Color:
+                int last = Array.FindLastIndex(level.countOfEachTargetCount, count => count > 0);
+                Check("goal", last >= 0, "There is nothing to collect.");
+                Check("goal", last < level.colorCount, $"The level has only {level.colorCount} colours.");
+                break;
+            case FieldTarget.SugarDrop:
+                Check("goal", slots.Exists(cell => (cell.generator || cell.chip == "Sugar") && LeadsToAnExit(cell)),
+                    "No sugar drop can fall to an exit.");
+                Check("goal",
+                    slots.Exists(cell => cell.generator) || slots.Count(cell => cell.chip == "Sugar") >= level.targetSugarDropsCount,
+                    "There are too few sugar drops, and no generator to make more.");
+                break;
+        }
+    }
+
+    bool LeadsToAnExit(SlotSettings? cell)
+    {
+        // Counting the steps gets out of a circle.
+        for (int steps = 0; cell != null && steps < cells.Count; steps++)
+        {
+            if (cell.tags.Contains(ExitTag))
+                return true;
+            cell = cells.GetValueOrDefault(cell.teleport != int2.Null ? cell.teleport : cell.position + cell.gravity);
+        }
+        return false;
+    }
+}

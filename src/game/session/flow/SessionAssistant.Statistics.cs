@@ -1,0 +1,104 @@
+using System.Globalization;
+
+namespace Quillorant;
+
+public sealed partial class SessionAssistant
+{
+    const string GoodExperienceKey = "GoodLevelExprience";
+
+    public readonly List<UsedBoosters> usedBoosters = [];
+
+    /// <summary>Moves and seconds used when the goal was first met; -1 until they are known.</summary>
+    public int levelMovesCountToTarget = -1, levelTimeCountToTarget = -1;
+
+    /// <summary>Whole seconds of game time: until the goal was first met, until play ended, and at the start.</summary>
+    public int levelPlayingTime, levelPlayingTimeTotal, levelPlayingTimeStartValue;
+
+    /// <summary>When the closing detonations began, and how many seconds they took.</summary>
+    public int autoDestructionTimeZero, autoDestructionTime = -1;
+    public int scoreReachedBeforeAutoDestruction;
+    public bool primaryTargetReached, insufficientStepsToWinLevel, userQuittedTheLevel;
+    public bool appIsPaused = true;
+
+    static UserProfile Profile => ProfileAssistant.main.local_profile;
+    static int WholeSeconds => (int)Math.Round(Frame.Time);
+    static string LimitLetter => IsTimed ? "t" : "m";
+
+    int StepsUsed => IsTimed ? levelTimeCountToTarget : levelMovesCountToTarget;
+
+    public void AddLevelUsedBooster(string p_boosterName, int p_value)
+    {
+        if (usedBoosters.Find(used => used.boosterName == p_boosterName) is { } known)
+            known.value += p_value;
+        else
+            usedBoosters.Add(new() { boosterName = p_boosterName, value = p_value });
+        Services.Analytics.Report("item_spent",
+            ("currency_type", "soft"), ("transaction_context", "UsedBoosters"), ("amount", p_value), ("item_id", p_boosterName),
+            ("balance", Profile[p_boosterName]), ("item_type", ""),
+            ("level", LevelProfile.main.level.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    protected override void OnStep()
+    {
+        if (appIsPaused)
+            return;
+        if (reachedTheTarget && isPlaying)
+            autoDestructionTime = WholeSeconds - autoDestructionTimeZero;
+        if (Page != "Field")
+            return;
+        if (!primaryTargetReached)
+            levelPlayingTime = WholeSeconds - levelPlayingTimeStartValue;
+        if (isPlaying)
+            levelPlayingTimeTotal = WholeSeconds - levelPlayingTimeStartValue;
+    }
+
+    void RecordStepsUsed()
+    {
+        levelMovesCountToTarget = LevelProfile.main.limit + addedExtraMoves - movesCount;
+        levelTimeCountToTarget = LevelProfile.main.limit + (int)MathF.Ceiling(addedExtraTime - timeLeft);
+    }
+
+    void ReportWin(LevelProfile level)
+    {
+        int best = Profile.GetScore(level.level);
+        int earned = level.StarsFor(best);
+        bool wentWell = Profile["live"] >= 2 && best >= level.secondStarScore && Profile.GetRepeatedNTimes(level.level) <= 2
+            && autoDestructionTime <= 25 && !insufficientStepsToWinLevel && !userQuittedTheLevel;
+        Services.Prefs.SetBool(PrefsMngr.Pref(GoodExperienceKey), wentWell);
+        SrvManager.instance.OnPlayerProgress(
+            true, Profile["live"], Profile["coin"], Profile.current_level, level.levelUID, level.level, LimitLetter, StepsUsed,
+            levelPlayingTime, levelPlayingTimeTotal, earned, score, scoreReachedBeforeAutoDestruction, Profile.gameScore,
+            autoDestructionTime, usedBoosters.Count == 0 ? "" : UsedBoosters.ToJson(usedBoosters));
+        SrvManager.instance.OnEndPlaying(SrvManager.SendToServer.True, 0, false);
+        Announce(level, won: true, earned);
+    }
+
+    void ReportLoss(LevelProfile level)
+    {
+        Services.Prefs.SetBool(PrefsMngr.Pref(GoodExperienceKey), false);
+        SrvManager.instance.OnPlayerProgress(
+            false, Profile["live"], Profile["coin"], Profile.current_level, level.levelUID, level.level, LimitLetter, StepsUsed,
+            levelPlayingTime, levelPlayingTimeTotal, 0, 0, 0, 0, -1, "");
+        SrvManager.instance.OnEndPlaying(SrvManager.SendToServer.Auto, 0, false);
+        Announce(level, won: false, earned: 0);
+    }
+
+    void Announce(LevelProfile level, bool won, int earned)
+    {
+        EventsMngr.SendLevelStats(
+            level.level, won, LimitLetter, level.limit, StepsUsed, scoreReachedBeforeAutoDestruction, score, earned);
+        Services.Analytics.Report(won ? "level_complete" : "level_fail",
+            ("level_index", level.level), ("levelLimitation", LimitLetter), ("levelStepsLimits", level.limit),
+            ("userStepsToClearLevel", StepsUsed), ("scoreReachedBeforeAutoDestruction", scoreReachedBeforeAutoDestruction),
+            ("score", score), ("numberOfStars", earned));
+    }
+
+    void ResetStatistics()
+    {
+        levelMovesCountToTarget = levelTimeCountToTarget = -1;
+        levelPlayingTime = levelPlayingTimeStartValue = scoreReachedBeforeAutoDestruction = 0;
+        primaryTargetReached = insufficientStepsToWinLevel = userQuittedTheLevel = false;
+        appIsPaused = true;
+        usedBoosters.Clear();
+    }
+}
