@@ -1,6 +1,6 @@
 namespace Quillorant.Scene;
 
-/// <summary>Light and confetti for the happy pages. All of it runs on real time.</summary>
+/// <summary>Sparkles and confetti for the happy pages. All of it runs on real time.</summary>
 static class Celebration
 {
     static readonly ParticleStyle Paper = new(70, Art.Effect("confetti"), Art.Effect("confetti"), Art.Effect("star"))
@@ -11,9 +11,6 @@ static class Celebration
         SizeOverLife = Curves.Linear(1, 1),
         OpacityOverLife = Curves.Keys((0, 0), (0.05f, 1), (0.85f, 1), (1, 0)),
     };
-
-    public static Node Rays(float size) =>
-        Ui.Picture("widgets/sunburst", size).With(new LinearAnimatior { rotation = new(velocity: -10) });
 
     public static Node Sparkles(float width, float height) => Shower(new(12, Art.Effect("sparkle"))
     {

@@ -23,6 +23,7 @@ static class GoalPages
 
     static Node Description() => Ui.Dialog(
         Ui.BlankTitle().With(new XelboLabel { text = "{goal}", masks = [new("goal", "TargetModeName")] }), 340, Ui.GoBack,
+        Ui.Meadow(),
         Ui.GoalSummary(Ui.DialogWidth).Down(4 + Ui.GoalSummaryHeight / 2),
         Ui.Plate("widgets/card", Ui.DialogWidth, 100).Down(216).Add(
             [Ui.Picture("pictures/mascot-happy", 78).At(-118, 6), .. Enum.GetValues<FieldTarget>().Select(Hint)]),

@@ -11,7 +11,7 @@ static class LoadingPage
         var curtain = book.Panel("Loading", Motion.Fade, Depth.Curtain,
             Ui.Fill("widgets/white").Tinted(Color.Hex(0x45B4F5)).With(new PointerTarget()),
             Ui.Picture("effects/glow", 1100).Faded(0.7f),
-            Celebration.Rays(1500).Faded(0.45f),
+            Ui.Sunburst(1500).Faded(0.45f),
             Ui.Picture("widgets/logo", 430, 120).At(0, 50),
             parade,
             Ui.LiveWord("WaitingStatus", Theme.On(Hue.Blue, 28), 380, 44).At(0, -134));

@@ -12,7 +12,7 @@ static class ResultPages
     }
 
     public static Node Dialog(float height, params ReadOnlySpan<Node> content) =>
-        Ui.Dialog(Ui.LiveTitle("LevelTitle", "CurrentLevel"), height, ToMap, content);
+        Ui.Dialog(Ui.LiveTitle("LevelTitle", "CurrentLevel"), height, ToMap, [Ui.Meadow(), .. content]);
 
     public static Node MapButton() => Ui.Disc("home", Hue.Blue, ToMap, 54);
 

@@ -9,10 +9,10 @@ static class WinPage
     }
 
     static void Add(PageBook book, string name, string cheer, Node record) => ResultPages.Add(book, name,
-        Celebration.Rays(1100).Faded(0.4f),
+        Ui.Sunburst(1100).Faded(0.4f),
         Celebration.ConfettiRain(),
         ResultPages.Dialog(372,
-            Celebration.Rays(320).Down(86),
+            Ui.Sunburst(320).Down(86),
             Star(StarType.First, 100).Down(88, -102).Turned(14),
             Star(StarType.Second, 124).Down(68),
             Star(StarType.Third, 100).Down(88, 102).Turned(-14),
