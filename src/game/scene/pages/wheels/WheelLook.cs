@@ -31,7 +31,7 @@ static class WheelLook
     /// <summary>The wheel in its frame, beside or above the card that works it.</summary>
     public static Node Stand(Node disc, Node pointer, Node card) => new Node("Stand").With(new SideBySide(10)).Add(
         new Node("Wheel").Sized(Diameter + 14, Diameter + 44).Add(new Node("Axle").At(0, -14).Add(
-            Celebration.Rays(980).Faded(0.5f),
+            Ui.Sunburst(980).Faded(0.5f),
             disc,
             Ui.Picture("wheel/frame", Diameter),
             Ui.Picture("wheel/hub", 100),
@@ -41,11 +41,11 @@ static class WheelLook
     /// <summary>A dialog that springs up in a shower of confetti around a prize.</summary>
     public static Node WinPanel(Node icon, Node amount, Action collect, params ReadOnlySpan<Node> more) =>
         new Node("WinPanel").Stretched().Add(
-            Celebration.Rays(1100).Faded(0.5f),
+            Ui.Sunburst(1100).Faded(0.5f),
             Celebration.ConfettiRain(),
             Ui.Dialog(Ui.Title("Wheel/Won"), more.IsEmpty ? 300 : 340, null,
             [
-                Celebration.Rays(320).Down(96),
+                Ui.Sunburst(320).Down(96),
                 icon.Sized(140).Down(92).Playing(Bobbing),
                 Celebration.Sparkles(260, 150).Down(92),
                 amount.Down(192),
