@@ -9,6 +9,11 @@ public sealed record ReleaseSettings
     public string ClientToken { get; set; } = "";
     public string SuccessMarker { get; set; } = "";
 
+    public string Website { get; set; } = "";
+    public string SupportAddress { get; set; } = "";
+    public StoreSettings Stores { get; set; } = new();
+    public AdSettings Ads { get; set; } = new();
+
     public string[] TimeServers { get; set; } = [];
     public string NtpHost { get; set; } = "";
     public string SharePageAddress { get; set; } = "";
@@ -17,6 +22,30 @@ public sealed record ReleaseSettings
 
     // A record would print the token.
     public override string ToString() => nameof(ReleaseSettings);
+}
+
+/// <summary>How the game and its publisher are known in the stores.</summary>
+public sealed record StoreSettings
+{
+    public SrvManager.androidStore AndroidStore { get; set; }
+    public string PlayAppId { get; set; } = "";
+    public string AppStoreAppId { get; set; } = "";
+    public string WindowsAppId { get; set; } = "";
+    public string TizenAppId { get; set; } = "";
+    public string PublisherName { get; set; } = "";
+    public string AmazonPublisherId { get; set; } = "";
+    public string GalaxySellerId { get; set; } = "";
+    public string TizenSellerId { get; set; } = "";
+    public string AppStoreHost { get; set; } = "";
+    public string AppStorePublisherHost { get; set; } = "";
+}
+
+public sealed record AdSettings
+{
+    public string AppId { get; set; } = "";
+    public string PortraitBannerId { get; set; } = "";
+    public string LandscapeBannerId { get; set; } = "";
+    public string InterstitialId { get; set; } = "";
 }
 
 [JsonSourceGenerationOptions(

@@ -36,13 +36,15 @@ static class Managers
 
         // Pages
         Holding(new UIAssistant()),
-        Holding(new ServiceAssistant()),
+        Holding(new ServiceAssistant(setup.Release)),
 
         // Server
-        Holding(new SrvManager()),
+        Holding(new SrvManager(setup.Release)),
         Holding(new RemoteLevelsData()),
 
         // Ads
+        Holding(AdTable.Build(setup.Release.Ads), new Qest.Ads.AdsObjectMarker()),
+        Holding(new VideoRewardAdsMngr()),
 
         // Reminders, the trusted clock and the daily wheel
         Holding(new Qest.Utils.Notifications.Notifications()),

@@ -39,6 +39,10 @@ static class Pages
             BonusWheelPage.AddTo(book);
 
         // App services
+        RatingPages.AddTo(book);
+        UpdateNoticePage.AddTo(book);
+        QuitPage.AddTo(book);
+        HouseAdScreens.AddTo(book);
 
         return [.. book.Roots];
     }

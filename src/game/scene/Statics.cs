@@ -42,5 +42,6 @@ static class Statics
         AudioAssistant.mixBuffer.Clear();
 
         // Server and ads
+        Qest.Ads.AdMobMngr.ResetStatics();
     }
 }

@@ -19,6 +19,8 @@ public sealed class Host
     public required ISharing Sharing { get; init; }
     public required IReachability Reachability { get; init; }
     public IAnalytics Analytics { get; init; } = new LoggedAnalytics();
+    public IBannerAds Banners { get; init; } = new HouseBanners();
+    public IRewardedVideo Video { get; init; } = new HouseVideo();
 }
 
 /// <summary>The services of the running stage.</summary>
@@ -39,6 +41,8 @@ public static class Services
     public static ISharing Sharing => Host.Sharing;
     public static IReachability Reachability => Host.Reachability;
     public static IAnalytics Analytics => Host.Analytics;
+    public static IBannerAds Banners => Host.Banners;
+    public static IRewardedVideo Video => Host.Video;
 
     static Host Host => Stage.Current.Host;
 }
