@@ -13,7 +13,7 @@ static partial class Ui
 
     /// <summary>A capsule with a caption, in green, blue, orange or pink. The node is named after the term.</summary>
     public static Node Button(string term, Hue hue, Action? click, float width = 220, float height = 64) =>
-        Button(term, hue, click, width, height, Text(term, Theme.On(hue, height * 0.5f), width - height * 0.6f, height * 0.8f));
+        Button(term, hue, click, width, height, Text(term, Theme.On(hue, height * 0.56f), width - height * 0.6f, height * 0.8f));
 
     public static Node Button(string name, Hue hue, Action? click, float width, float height, params ReadOnlySpan<Node> content)
     {

@@ -5,10 +5,11 @@ static partial class Ui
     /// <summary>The width that a dialog has for its content.</summary>
     public const float DialogWidth = 330;
 
+    const float DialogFoot = 30;
     const float TitleWidth = 270;
     const float TitleHeight = 54;
 
-    static TextStyle TitleStyle => Theme.On(Hue.Pink, 42);
+    static TextStyle TitleStyle => Theme.On(Hue.Pink, 45);
 
     public static void GoBack() => UIAssistant.main.ShowPreviousPage();
 
@@ -20,8 +21,20 @@ static partial class Ui
     public static Node BlankTitle() => Label(TitleStyle, TitleWidth, TitleHeight);
 
     /// <summary>The wafer frame with its cream face, as large as it looks; its shadow lies outside the node.</summary>
-    public static Node Wafer(float width, float height) => new Node("Wafer").Sized(width, height).Add(
-        Fill("widgets/panel").Stretched(-27 * Theme.ArtScale, -13 * Theme.ArtScale, -27 * Theme.ArtScale, -44 * Theme.ArtScale));
+    public static Node Wafer(float width, float height)
+    {
+        const float Unit = Theme.ArtScale;
+        return new Node("Wafer").Sized(width, height).Add(
+            Fill("widgets/panel").Stretched(-27 * Unit, -13 * Unit, -27 * Unit, -44 * Unit),
+            Lattice(width).At(Anchor.Top, 0, -11 * Unit),
+            Lattice(width).At(Anchor.Bottom, 0, 18 * Unit),
+            Lattice(height - 7 * Unit).At(Anchor.Left, 11 * Unit, 3.5f * Unit).Turned(90),
+            Lattice(height - 7 * Unit).At(Anchor.Right, -11 * Unit, 3.5f * Unit).Turned(90));
+
+        // The panel's art has the pattern only in its corners, as its sides are stretched.
+        static Node Lattice(float side) =>
+            new Node("Lattice").Sized(side - 126 * Unit, 12 * Unit).With(new Image(Sprite.Named("widgets/lattice"), ImageFit.Tile));
+    }
 
     /// <summary>The pink ribbon, with the title at the node's centre.</summary>
     public static Node Ribbon(Node title, float width) =>
@@ -34,18 +47,19 @@ static partial class Ui
     /// <param name="close">What the red cross and Escape do; null for no cross.</param>
     public static Node Dialog(Node title, float height, Action? close, params ReadOnlySpan<Node> content)
     {
-        const float Side = 22, UnderRibbon = 50, Foot = 24, AboveFrame = 38, RibbonWidth = DialogWidth + 112;
-        var frame = new Vector2(DialogWidth + 2 * Side, UnderRibbon + height + Foot);
+        const float Side = 22, UnderRibbon = 50, AboveFrame = 38, RibbonWidth = DialogWidth + 112;
+        var frame = new Vector2(DialogWidth + 2 * Side, UnderRibbon + height + DialogFoot);
         var whole = new Vector2(RibbonWidth - 30, frame.Y + AboveFrame);
 
         var card = new Node("Card").Sized(whole.X, whole.Y).With(new ShrinkToFit()).Add(
             Wafer(frame.X, frame.Y).At(Anchor.Bottom, 0, frame.Y / 2),
-            new Node("BG").Sized(DialogWidth, height).At(Anchor.Bottom, 0, Foot + height / 2).Add(content),
+            new Node("BG").Sized(DialogWidth, height).At(Anchor.Bottom, 0, DialogFoot + height / 2).Add(content),
             Ribbon(title, RibbonWidth).At(Anchor.Top, 0, -AboveFrame),
-            Picture("widgets/sprig", 76).At(Anchor.Top, -frame.X / 2 + 20, -AboveFrame + 22));
+            Picture("widgets/sprig", 84).At(Anchor.Top, -frame.X / 2 + 16, -AboveFrame + 18));
         if (close != null)
             card.Add(Disc("close", Hue.Red, close, 48).At(Anchor.Top, frame.X / 2 - 10, -AboveFrame + 16).AnsweringBack());
-        return new Node("Dialog").With(new PopupResizer { maxWidth = whole.X, maxHeight = whole.Y }).Add(card);
+        return new Node("Dialog").Add(card)
+            .With(new PopupResizer { maxWidth = whole.X, maxHeight = whole.Y, LandscapeHightPercentage = 95 });
     }
 
     /// <summary>Puts a node's centre this far below the top of its parent.</summary>

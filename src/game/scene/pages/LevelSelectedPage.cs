@@ -7,20 +7,21 @@ static class LevelSelectedPage
 
     public static void AddTo(PageBook book) => book.Popup("LevelSelectedPopup", Ui.Dialog(
             Ui.LiveTitle("LevelTitle", "CurrentLevel"), 476, Ui.GoBack,
-            Stars().Down(46),
+            Stars().Down(42),
             Ui.Heading("Goal", Width - 16, 76).Down(102),
             Ui.GoalSummary(Width - 16).Down(118 + Ui.GoalSummaryHeight / 2),
-            Ui.Heading("Map/StartWithABoost", Width - 16, 190).Down(290),
-            StartBoosterRow.Build().Down(348),
+            Ui.Heading("Map/StartWithABoost", Width - 16, 190).Down(292),
+            StartBoosterRow.Build().Down(350),
             Ui.Meadow(),
-            Ui.Button("Play", Hue.Green, null, 220, 68).Down(434).With(new StarLevelButton())))
+            Ui.Button("Play", Hue.Green, null, 220, 68, Ui.Text("Play", Theme.On(Hue.Green, 44), 170, 56))
+                .Down(437).With(new StarLevelButton())))
         .Node.With(new LevelSelectorPosition());
 
     static Node Stars()
     {
         Node[] sockets = [Socket(76).At(-86, -8).Turned(14), Socket(94).At(0, 2), Socket(76).At(86, -8).Turned(-14)];
         return new Node("Stars")
-            .Add(Ui.Sunburst(Width))
+            .Add(Ui.Sunburst(250))
             .Add(sockets)
             .With(new BestStars([.. sockets.Select(socket => socket.Children[0])]));
 

@@ -7,10 +7,16 @@ static class MapPage
 
     public static void AddTo(PageBook book, MapPlan map)
     {
-        book.Map.Node.With(new LevelMap(MapTemplates.Locations(map))).Add(TopBar());
+        book.Map.Node.With(new LevelMap(MapTemplates.Locations(map))).Add(TopBar(), CornerRoom());
         SettingsMenu.AddTo(book);
         book.Page(new("LevelList", [book.Map]) { default_page = true, soundtrack = "Map" });
     }
+
+    /// <summary>Holds the buttons at the bottom left. It shrinks in a narrow window, where it would cover the first level.</summary>
+    public static Node Corner(PageBook book) => book.Map.Node.Child("CornerRoom/Corner");
+
+    static Node CornerRoom() => new Node("CornerRoom") { AnchorMin = Anchor.BottomLeft, AnchorMax = new(0.26f, 1) }.Add(
+        new Node("Corner") { Pivot = Anchor.BottomLeft }.Sized(150).At(Anchor.BottomLeft, 0, 0).With(new ShrinkToFit()));
 
     static Node TopBar()
     {

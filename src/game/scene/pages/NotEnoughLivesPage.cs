@@ -5,7 +5,7 @@ static class NotEnoughLivesPage
 {
     public static void AddTo(PageBook book) => book.Popup("NotEnoughLifes", Ui.Dialog(
         Ui.Title("Lives/Title"), 340, Ui.GoBack,
-        Ui.Sunburst(Ui.DialogWidth).Down(74),
+        Ui.Sunburst(300).Down(74),
         WhileLives(ItemMask.ComparisonOperator.EqualLess,
             Heart("icons/life-broken"),
             Ui.Heading("Lives/Next", Ui.DialogWidth - 16, 170).Down(160),

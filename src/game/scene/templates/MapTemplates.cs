@@ -45,7 +45,7 @@ static class MapTemplates
             .With(new MapLocation(bottom, top));
     }
 
-    static Node MoreLevels() => Ui.Label(Theme.On(Hue.Purple, 50) with { Wraps = true }, 760, 170)
+    static Node MoreLevels() => Ui.Label(Theme.On(Hue.Purple, 56) with { Wraps = true }, 860, 170)
         .With(new MoreLevelsComing(), new SetSortingLayer(SetSortingLayer.RendererType.Mesh, SortingLayer.Map, (int)Order.Buttons));
 
     static Node Button()
@@ -54,7 +54,7 @@ static class MapTemplates
         return new Node("LevelButton") { Tag = "LevelButton" }.Sized(ButtonBox + 12)
             .Add(
                 Ui.Picture("map/button-locked", ButtonBox).Named("BG").As(out Image background).Add(
-                    Ui.Label(Looks[0].Number, 66, 54).At(0, 1).As(out Label number),
+                    Ui.Label(Looks[0].Number, 68, 56).At(0, 1).As(out Label number),
                     new Node("Stars").Sized(120, 60).At(0, 62).With(new Image(), stars)),
                 new Node("Highlight").Hidden().As(out var highlight).Add(
                     Ui.Picture("map/rays", 300).Drawn(Order.Rays).With(new LinearAnimatior { rotation = new(velocity: -14) }),
@@ -70,7 +70,7 @@ static class MapTemplates
             });
     }
 
-    static LevelButton.Look LookOf(FieldTarget target, Hue hue) => new(target, Sprite.Named($"map/button-{hue.Name}"), Theme.On(hue, 40));
+    static LevelButton.Look LookOf(FieldTarget target, Hue hue) => new(target, Sprite.Named($"map/button-{hue.Name}"), Theme.On(hue, 46));
 
     static Node Drawn(this Node node, Order order) => node.Sorted(SortingLayer.Map, (int)order);
 }

@@ -52,7 +52,7 @@ static class BonusWheelPage
 
         book.Popup(Name, new Node("Dialog").Stretched().Add(WheelLook.Stand(disc, pointer, card).With(wheel)));
         book.Popup("SpinWheelReward", reward);
-        book.Map.Node.Add(WheelLook.MapButton("Wheel/Bonus", 1, () => UIAssistant.main.ShowPage(Name)));
+        MapPage.Corner(book).Add(WheelLook.MapButton("Wheel/Bonus", 1, () => UIAssistant.main.ShowPage(Name)));
     }
 
     static Node Control(string term, Hue hue) =>

@@ -19,7 +19,7 @@ static class DailyWheelPage
         var ask = new AskNotificationsPermission(window, permission);
         book.Popup(WheelWindow.PageName, new Node("Dialog").Stretched().With(ask).Add(window, permission.Add(Question(ask))));
 
-        book.Map.Node.Add(MapButton(() =>
+        MapPage.Corner(book).Add(MapButton(() =>
         {
             UIAssistant.main.ShowPage(WheelWindow.PageName);
             if (UIAssistant.main.GetCurrentPage() == WheelWindow.PageName)
