@@ -48,7 +48,7 @@ sealed class Machine : IDisposable
             Links = new SystemLinks(),
             Sharing = Sharing,
             Reachability = reachability,
-            Http = http,
+            Http = new OwnTimeServer(http, clock),
         };
     }
 

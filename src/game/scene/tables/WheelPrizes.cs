@@ -13,10 +13,10 @@ static class WheelPrizes
     public static IReadOnlyList<(Prize Prize, int Weight)> Daily { get; } =
     [
         (new("coin", 100, Icon("coins-pile")), 1),
-        (new("spoon", 1, Icon("spoon")), 2),
         (new("bombs", 1, Icon("bombs")), 2),
-        (new("coin", 25, Icon("coin")), 5),
         (new("live", 1, Icon("life")), 2),
+        (new("coin", 25, Icon("coin")), 5),
+        (new("spoon", 1, Icon("spoon")), 2),
         (new("coin", 40, Icon("coin")), 3),
         (new("shaker", 1, Icon("shaker")), 2),
         (new("coin", 20, Icon("coin")), 5),
@@ -33,10 +33,10 @@ static class WheelPrizes
     public static List<SpinWheelReward> Bonus() =>
     [
         new(Icon("coins-pile"), ["coin:50"], 2),
-        new(Icon("spoon"), ["spoon:3"], 3),
+        new(Icon("shaker"), ["shaker:3"], 3),
         new(Icon("life"), ["live:5"], 3),
         new(Icon("gift"), ["rainbow:1", "bombs:2", "hand:1"]),
-        new(Icon("shaker"), ["shaker:3"], 3),
+        new(Icon("spoon"), ["spoon:3"], 3),
         new(Icon("coin"), ["coin:20"], 4),
         new(Icon("magic-finger"), ["finger:1"], 3),
         new(Icon("ladybird"), ["ladybird:3"], 3),

@@ -20,6 +20,7 @@ static class BonusWheelPage
         var number = Theme.On(Hue.Gold, 40);
 
         var card = Ui.Dialog(Ui.Title("Wheel/Bonus"), WheelLook.CardHeight, Ui.GoBack,
+            Ui.Meadow(),
             Ui.Well(Ui.DialogWidth, 136).Down(80).Add(
                 Caption("Wheel/Free", Ui.Picture("icons/gift", 70)).As(out var free),
                 Caption("Wheel/SpinsLeft", Ui.Picture("icons/spin", 58), Ui.Count("spin", number, 64, 54)).As(out var spins),
@@ -56,7 +57,7 @@ static class BonusWheelPage
     }
 
     static Node Control(string term, Hue hue) =>
-        Ui.Button(term, hue, null, 230).Down(WheelLook.ButtonDepth).With(new ClipPlayer(Showing, Hiding));
+        Ui.Button(term, hue, null, 210).Down(WheelLook.ButtonDepth).With(new ClipPlayer(Showing, Hiding));
 
     static Node Caption(string term, params ReadOnlySpan<Node> items) => new Node(term).Add(
         Ui.Text(term, Theme.OnCream(22), Ui.DialogWidth - 40, 30).At(0, 40),

@@ -28,9 +28,9 @@ static class DailyWheelPage
     }
 
     static Node MapButton(Action open) => WheelLook.MapButton("Wheel/Daily", 0, open,
-        Ui.Plate("widgets/pill-brown", 112, 27).At(0, -61),
-        Ui.Picture("icons/clock", 25).At(-41, -61).As(out var clock),
-        Ui.Label(new(18, Theme.Cream), 74, 26).At(10, -61).Playing(Beating).As(out Label status),
+        Ui.Plate("widgets/pill-brown", 104, 27).At(0, -61),
+        Ui.Picture("icons/clock", 30).At(-52, -60).As(out var clock),
+        Ui.Label(new(18, Theme.Cream), 70, 26).At(0, -61).Playing(Beating).As(out Label status),
         Ui.Picture("widgets/badge-red", 34).At(42, 58).Playing(Beating).As(out var badge)
             .Add(Ui.Label(Theme.On(Hue.Red, 18), 22, 24, "1")))
         .With(new SpinRewardButton { _readyText = status, readyBadge = badge, countdownIcon = clock });
@@ -42,22 +42,23 @@ static class DailyWheelPage
         var wheel = new PrizeWheel(disc, pointer);
         wheel.Ticked += () => AudioAssistant.Shot("WheelTick");
 
-        var caption = Ui.Text("Wheel/Spin", Theme.On(Hue.Green, 34), 190, 52);
+        var caption = Ui.Text("Wheel/Spin", Theme.On(Hue.Green, 34), 172, 52);
         var card = Ui.Dialog(Ui.Title("Wheel/Daily"), WheelLook.CardHeight, Ui.GoBack,
+            Ui.Meadow(),
             Ui.Picture("icons/star-full", 36).Down(20, -58).As(out Image dayIcon),
             Ui.Label(Theme.OnCream(28), 110, 36).Down(21, 14).As(out Label dayText),
             Ui.Well(Ui.DialogWidth, 84).Down(84).Add([.. Enumerable.Range(1, WheelPrizes.LongestStreak).Select(Day)]),
             Ui.Text("Wheel/Streak", Theme.OnCream(18), Ui.DialogWidth - 10, 26).Down(143),
-            Ui.Button("Wheel/Spin", Hue.Green, null, 230, 64, caption).Down(WheelLook.ButtonDepth).As(out Button spin),
+            Ui.Button("Wheel/Spin", Hue.Green, null, 210, 64, caption).Down(WheelLook.ButtonDepth).As(out Button spin),
             new Node("Blocker").Stretched().With(new PointerTarget()).As(out var blocker)
-                .Add(Ui.Text("Wheel/GoodLuck", Theme.On(Hue.Purple, 30), 190, 52).Down(WheelLook.ButtonDepth)));
+                .Add(Ui.Text("Wheel/GoodLuck", Theme.On(Hue.Purple, 30), 172, 52).Down(WheelLook.ButtonDepth)));
         var stand = WheelLook.Stand(disc, pointer, card).With(wheel, new SpinWheelElementsCreator { prizeWheel_RewardMines = cells });
 
         var win = WheelLook.WinPanel(
             Ui.Picture("icons/coin", 0).As(out Image prize),
             Ui.Label(Theme.On(Hue.Gold, 56), 220, 66).As(out Label amount),
             Ui.GoBack,
-            Ui.Text("Wheel/ComeBack", Theme.OnCream(18), Ui.DialogWidth - 10, 26).Down(244));
+            Ui.Text("Wheel/ComeBack", Theme.OnCream(18), Ui.DialogWidth - 30, 26).Down(244));
 
         return new Node("PrizeWheel").Stretched().Add(stand, win.Hidden().With(new WinWheelPrizePanel(amount, prize)))
             .With(new WheelWindow
@@ -77,7 +78,7 @@ static class DailyWheelPage
 
     static Node Cell((Prize Prize, int Weight) cell, int index) => new Node($"Cell{index}").InCell(index, 0)
         .Add(
-            Ui.Picture(cell.Prize.icon.Name, 68).At(0, 158).As(out Image icon),
+            Ui.Picture(cell.Prize.icon.Name, 72).At(0, 160).As(out Image icon),
             Ui.Label(Theme.On(Sectors[index], 34), 68, 42).At(0, 109).As(out Label amount),
             Ui.Label(Theme.OnCream(17) with { Fill = Sectors[index].Rim }, 34, 22).At(0, 74).As(out Label multiplier))
         .With(new PrizeWheel_RewardMine
@@ -94,14 +95,15 @@ static class DailyWheelPage
     {
         var past = Tile("green", Hue.Green).Add(Ui.Picture("icons/tick", 24).At(19, -19));
         var today = Tile("gold", Hue.Gold).Playing(Beating);
-        var toCome = Tile("locked", Hue.Purple).Faded(0.55f).Scaled(0.9f);
+        var toCome = Tile("locked", Hue.Purple).Faded(0.8f).Scaled(0.9f);
         return new Node($"Day{day}").At((day - 3) * 62, 0).Add(past, today, toCome).With(new StreakDay(day, past, today, toCome));
 
         Node Tile(string look, Hue hue) =>
             Ui.Picture($"widgets/tile-{look}", 66).Add(Ui.Label(Theme.On(hue, 25), 42, 32, $"{day}x").At(0, 3));
     }
 
-    static Node Question(AskNotificationsPermission ask) => Ui.Dialog(Ui.Title("Permission/Title"), 330, null,
+    static Node Question(AskNotificationsPermission ask) => Ui.Dialog(Ui.Title("Permission/Title"), 338, null,
+        Ui.Meadow(),
         Ui.Disc("bell", Hue.Orange, null, 84).Down(54).Do(bell => bell.IsInteractive = false),
         Ui.Text("Permission/Question", Theme.Body, Ui.DialogWidth - 30, 80).Down(146),
         Ui.Button("Permission/Yes", Hue.Green, ask.Accept, 240, 60).Down(228),

@@ -4,7 +4,7 @@ namespace Quillorant.Scene;
 static class WheelLook
 {
     public const int Cells = 8;
-    public const float CardHeight = 236;
+    public const float CardHeight = 246;
     public const float ButtonDepth = 198;
 
     const float Diameter = 490;
@@ -26,12 +26,12 @@ static class WheelLook
         return node.Turned(angle);
     }
 
-    public static Node Pointer() => Ui.Picture("wheel/pointer", 88).Sized(88, 147).At(0, Diameter / 2 - 6);
+    public static Node Pointer() => Ui.Picture("wheel/pointer", 88).Sized(88, 147).At(0, Diameter / 2 + 4);
 
     /// <summary>The wheel in its frame, beside or above the card that works it.</summary>
     public static Node Stand(Node disc, Node pointer, Node card) => new Node("Stand").With(new SideBySide(10)).Add(
-        new Node("Wheel").Sized(Diameter + 14, Diameter + 44).Add(new Node("Axle").At(0, -14).Add(
-            Ui.Sunburst(980).Faded(0.5f),
+        new Node("Wheel").Sized(Diameter + 14, Diameter + 40).Add(new Node("Axle").At(0, -22).Add(
+            GoldenRays(920, 0.9f),
             disc,
             Ui.Picture("wheel/frame", Diameter),
             Ui.Picture("wheel/hub", 100),
@@ -41,16 +41,17 @@ static class WheelLook
     /// <summary>A dialog that springs up in a shower of confetti around a prize.</summary>
     public static Node WinPanel(Node icon, Node amount, Action collect, params ReadOnlySpan<Node> more) =>
         new Node("WinPanel").Stretched().Add(
-            Ui.Sunburst(1100).Faded(0.5f),
+            GoldenRays(1100, 0.8f),
             Celebration.ConfettiRain(),
-            Ui.Dialog(Ui.Title("Wheel/Won"), more.IsEmpty ? 300 : 340, null,
+            Ui.Dialog(Ui.Title("Wheel/Won"), more.IsEmpty ? 316 : 352, null,
             [
-                Ui.Sunburst(320).Down(96),
+                Ui.Meadow(),
+                GoldenRays(300, 0.75f).Down(96),
                 icon.Sized(140).Down(92).Playing(Bobbing),
                 Celebration.Sparkles(260, 150).Down(92),
                 amount.Down(192),
                 .. more,
-                Ui.Button("Wheel/Collect", Hue.Green, collect).At(Anchor.Bottom, 0, 38).AnsweringBack(),
+                Ui.Button("Wheel/Collect", Hue.Green, collect, 210).At(Anchor.Bottom, 0, 48).AnsweringBack(),
             ]).Playing(Arriving),
             Celebration.ConfettiBurst());
 
@@ -66,4 +67,7 @@ static class WheelLook
 
     public static Node Playing(this Node node, AnimationClip clip) =>
         node.With(new ClipPlayer(clip) { PlaysOnEnable = true, UsesRealTime = true });
+
+    static Node GoldenRays(float size, float strength) =>
+        Ui.Sunburst(size).Do(rays => rays.Get<Image>().Color = Hue.Gold.Base with { A = strength });
 }
