@@ -5,10 +5,15 @@ public sealed class AndroidBackButton : Component
 {
     Button button = null!;
 
+    /// <summary>For a button that stays in sight under popups: the one page on which it answers.</summary>
+    public string? OnlyOnPage { get; init; }
+
     protected override void OnCreate() => button = Node.Get<Button>();
 
     protected override void OnStep()
     {
+        if (OnlyOnPage != null && OnlyOnPage != UIAssistant.main.GetCurrentPage())
+            return;
         if (CPanel.uiAnimation <= 0 && button.IsUsable && Input.TakeKeyDown(Key.Escape))
             button.Click();
     }

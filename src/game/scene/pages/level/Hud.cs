@@ -16,7 +16,7 @@ static class Hud
         Ui.Ribbon(Ui.LiveText("LevelTitle", Theme.On(Hue.Pink, width * 0.115f), width * 0.62f, 40, "CurrentLevel"), width);
 
     public static Node Pause(float size) =>
-        Ui.Disc("pause", Hue.Orange, ServiceAssistant.main.ShowPauseMenu, size).AnsweringBack();
+        Ui.Disc("pause", Hue.Orange, ServiceAssistant.main.ShowPauseMenu, size).With(new AndroidBackButton { OnlyOnPage = "Field" });
 
     public static Node Score(float size, float width) =>
         Ui.Label(new(size, new Shade(Hue.Pink.Base, Hue.Pink.Deep)), width, size * 1.3f).With(new ScoreCounter());
