@@ -10,8 +10,7 @@ public sealed class ContinuePurchaser : CoinOffer
 
     public override void Purchase()
     {
-        // During a reshuffle the level would ignore the grant.
-        if (CPanel.uiAnimation > 0 || !SessionAssistant.main.isPlaying)
+        if (CPanel.uiAnimation > 0 || !SessionAssistant.main.CanContinue)
             return;
         if (IsFree)
             EventsMngr.SendShowInterstitialVideoAd();

@@ -22,7 +22,7 @@ public sealed class BoosterButton : BoosterControl
     /// <summary>No page is in the way, no other booster is about to act, and the level isn't decided yet.</summary>
     static bool IsFieldOpen =>
         UIAssistant.main.GetCurrentPage() == "Field" && CPanel.uiAnimation <= 0 && !BoosterShake.busy
-        && SessionAssistant.main is { isPlaying: true, reachedTheTarget: false, outOfLimit: false, wait: false };
+        && SessionAssistant.main is { isPlaying: true, reachedTheTarget: false, CanContinue: true, wait: false };
 
     public override void OnClick()
     {

@@ -32,14 +32,15 @@ public sealed partial class SessionAssistant
 
     /// <param name="onlyForMatching">The swap stands even without a match.</param>
     /// <param name="byAI">The swap is free, and is allowed after the goal has been reached.</param>
+    /// <param name="isCounted">False for the hand's swap, which neither spends a move nor lets the weeds grow.</param>
     /// <returns>False if the swap was refused.</returns>
-    public bool SwapByPlayer(Chip? a, Chip? b, bool onlyForMatching, bool byAI)
+    public bool SwapByPlayer(Chip? a, Chip? b, bool onlyForMatching, bool byAI, bool isCounted = true)
     {
         if (!CanIWait() || swaping || !(iteraction || byAI) || !HasLimitLeft || isLeaving)
             return false;
         if (a is not { destroying: false } || b is not { destroying: false } || !IsLoose(a) || !IsLoose(b))
             return false;
-        Run(SwapByPlayerRoutine(a, b, onlyForMatching, byAI));
+        Run(SwapByPlayerRoutine(a, b, onlyForMatching, byAI, isCounted));
         return true;
     }
 
@@ -65,7 +66,7 @@ public sealed partial class SessionAssistant
 
     static void Exchange(Slot first, Slot second) => (first.chip, second.chip) = (second.chip, first.chip);
 
-    IEnumerator SwapByPlayerRoutine(Chip a, Chip b, bool onlyForMatching, bool byAI)
+    IEnumerator SwapByPlayerRoutine(Chip a, Chip b, bool onlyForMatching, bool byAI, bool isCounted)
     {
         bool isMix = Mix.ContainsThisMix(a.chipType, b.chipType);
         var path = new SwapPath(a, b, a.slot!, b.slot!, bMoves: !isMix);
@@ -82,7 +83,7 @@ public sealed partial class SessionAssistant
                 yield break;
             path.Land(path.to, path.from);
             if (!isMix)
-                yield return KeepOrUndo(path, progress, onlyForMatching, byAI);
+                yield return KeepOrUndo(path, progress, onlyForMatching, byAI, isCounted);
         }
         finally
         {
@@ -95,19 +96,25 @@ public sealed partial class SessionAssistant
             yield break;
         MixChips(a, b);
         yield return Wait.Seconds(0.3f);
-        movesCount--;
-        swapEvent++;
+        if (isCounted)
+            CountSwap(spendsMove: true);
     }
 
-    IEnumerator KeepOrUndo(SwapPath path, float progress, bool onlyForMatching, bool byAI)
+    void CountSwap(bool spendsMove)
+    {
+        swapEvent++;
+        if (spendsMove)
+            movesCount--;
+    }
+
+    IEnumerator KeepOrUndo(SwapPath path, float progress, bool onlyForMatching, bool byAI, bool isCounted)
     {
         Exchange(path.from, path.to);
         if (onlyForMatching || BestMatch(path.from) != null || BestMatch(path.to) != null)
         {
             AudioAssistant.Shot("SwapSuccess");
-            swapEvent++;
-            if (!byAI)
-                movesCount--;
+            if (isCounted)
+                CountSwap(spendsMove: !byAI);
         }
         else
         {

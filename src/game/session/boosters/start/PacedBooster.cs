@@ -59,7 +59,7 @@ public sealed class SUBoosterLadybird() : PacedBooster("ladybird", 3)
         string colour = Chip.chipTypes.GetRandom()!;
         var aboveBoard = new Vector2(Dice.Play.Range(-0.5f, 0.5f) * LevelProfile.main.width, LevelProfile.main.height * 0.5f + 2);
         var ladybird = ContentAssistant.main.GetItem<Chip>("Ladybird" + colour, aboveBoard * ProjectParameters.main.slot_offset);
-        ladybird.Node.Reparent(Node);
+        ladybird.Node.Reparent(Slot.folder!);
         SessionAssistant.main.EventCounter();
         ladybird.DestroyChip();
     }

@@ -23,7 +23,8 @@ public sealed class BoosterSwitch(ClipPlayer hand) : IBoosterLogic
 
         // Another swipe or a fall may have parted the two meanwhile.
         bool areStillNeighbours = from.chip == first && from[side]?.chip == second;
-        if (areStillNeighbours && SessionAssistant.main.SwapByPlayer(first, second, onlyForMatching: true, byAI: false))
+        if (areStillNeighbours
+            && SessionAssistant.main.SwapByPlayer(first, second, onlyForMatching: true, byAI: false, isCounted: false))
             BoosterControl.Spend("hand");
         yield return Finish(hand);
         yield return Close();
