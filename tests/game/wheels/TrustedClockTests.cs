@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Qest.Time;
@@ -10,6 +11,7 @@ sealed class ScriptedTime : IHttp
 {
     public string Text { get; set; } = "06/03/2030 12:00:00 PM";
     public List<double> AskedAt { get; } = [];
+    public HashSet<string> Asked { get; } = [];
 
     public static GameSetup Configure(GameSetup setup) =>
         setup with { Release = setup.Release with { TimeServers = ["first", "second"] } };
@@ -17,12 +19,31 @@ sealed class ScriptedTime : IHttp
     public Task<HttpReply> Send(HttpCall call)
     {
         AskedAt.Add(Frame.RealTime);
+        Asked.Add(call.Address);
         return Task.FromResult(new HttpReply(HttpState.Finished, 200, Text));
     }
 }
 
 public class TrustedClockTests
 {
+    [Theory]
+    [InlineData(200, "12/31/2031 11:59:59 PM\n", "2032-01-01 02:59:59")]
+    [InlineData(200, "12/31/2031 23:59:59", null)]
+    [InlineData(200, "2031/12/31 11:59:59 PM", null)]
+    [InlineData(200, "12/31/9999 11:59:59 PM", null)]
+    [InlineData(500, "12/31/2031 11:59:59 PM", null)]
+    public void OnlyAServersWellFormedReplyIsTrusted(int status, string reply, string? localTime)
+    {
+        using var server = new LoopbackServer(_ => new(reply, status));
+        var device = new TestDevice { Http = new InstantHttp() };
+        device.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(3), null, null);
+        using var game = new TestGame(device, change: setup =>
+            setup with { Release = setup.Release with { TimeServers = [server.Address + "time.php"] } });
+
+        Assert.Equal([("GET", "/time.php")], server.Requests.Select(request => (request.Method, request.Path)));
+        Assert.Equal(localTime, InternetTime.InternetDateTime?.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+    }
+
     [Fact]
     public void SixFailuresEndTheAskingUntilTheFocusReturnsAndTimeCountsFromTheReply()
     {
@@ -39,6 +60,16 @@ public class TrustedClockTests
         game.Run(10);
         Assert.Equal(new DateTime(2031, 1, 2, 3, 4, 15), InternetTime.InternetDateTime!.Value, TimeSpan.FromMilliseconds(1));
         Assert.Equal(7, server.AskedAt.Count);
+    }
+
+    [Fact]
+    public void EitherServerMayBeAsked()
+    {
+        var server = new ScriptedTime();
+        using var game = new TestGame(new() { Http = server }, change: ScriptedTime.Configure);
+        for (int i = 0; i < 60; i++)
+            game.Stage.SetFocus(i % 2 == 1);
+        Assert.Equal(["first", "second"], server.Asked.Order());
     }
 
     [Theory]
@@ -59,7 +90,7 @@ public class TrustedClockTests
 
         byte[] answer = [.. new byte[40], 0xF5, 0x50, 0xB5, 0x40, 0x80, 0, 0, 0];
         await server.SendAsync(answer.AsMemory(0, length), request.RemoteEndPoint);
-        game.RunUntil(() => Thread.Yield() | true && heard.Count > 0, patience: 6000);
-        Assert.Equal(expected, heard.Single()?.ToString("yyyy-MM-dd HH:mm:ss.fff"));
+        SpinWait.SpinUntil(() => game.TryRunUntil(() => heard.Count > 0, patience: 0.1f), TimeSpan.FromSeconds(10));
+        Assert.Equal(expected, heard.Single()?.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
     }
 }

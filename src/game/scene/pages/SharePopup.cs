@@ -20,12 +20,13 @@ static class SharePopup
     static Node Build()
     {
         var popup = new Popup();
-        var dialog = Ui.Dialog(Ui.Title("Share/Title"), 272, popup.Close,
+        var dialog = Ui.Dialog(Ui.Title("Share/Title"), 372, popup.Close,
             Ui.Meadow(),
-            Ui.Text("Share/Invitation", Theme.Body, Ui.DialogWidth - 20, 44).Down(26),
-            Ui.Button("Share/Facebook", Hue.Blue, null, 210, 56).Down(86).As(out Button facebook),
-            Ui.Button("Share/Twitter", Hue.Pink, null, 210, 56).Down(156).As(out Button twitter),
-            Ui.Button("Share/Other", Hue.Green, null, 210, 56).Down(226).As(out Button other));
+            Ui.Picture("pictures/mascot-happy", 112).Down(54),
+            Ui.Text("Share/Invitation", Theme.Body, Ui.DialogWidth - 20, 46).Down(130),
+            Ui.Button("Share/Facebook", Hue.Blue, null, 210, 56).Down(188).As(out Button facebook),
+            Ui.Button("Share/Twitter", Hue.Pink, null, 210, 56).Down(258).As(out Button twitter),
+            Ui.Button("Share/Other", Hue.Green, null, 210, 56).Down(328).As(out Button other));
         return new Node("SharePopup").Stretched().Sorted(SortingLayer.UI, Depth.Curtain).Add(dialog).With(
             popup,
             new ClipPlayer(Opening, Closing) { PlaysOnEnable = true, UsesRealTime = true },

@@ -55,7 +55,7 @@ static class WheelLook
             ]).Playing(Arriving),
             Celebration.ConfettiBurst());
 
-    /// <summary>A wheel's button on the map, counted from the left.</summary>
+    /// <summary>A wheel's button on the map, counted from the bottom.</summary>
     public static Node MapButton(string term, int place, Action open, params ReadOnlySpan<Node> more) =>
         Ui.Pressable(term, 120, 150, open,
         [
@@ -63,7 +63,7 @@ static class WheelLook
             Ui.Plate("widgets/pill-pink", 124, 41).At(0, -32),
             Ui.Text(term, Theme.On(Hue.Pink, 18), 102, 26).At(0, -28.5f),
             .. more,
-        ]).At(Anchor.BottomLeft, 76 + 128 * place, 84);
+        ]).At(Anchor.BottomLeft, 76, 84 + 140 * place);
 
     public static Node Playing(this Node node, AnimationClip clip) =>
         node.With(new ClipPlayer(clip) { PlaysOnEnable = true, UsesRealTime = true });
