@@ -21,7 +21,7 @@ public sealed class ColorBomb() : IBomb("CreateColorBomb")
     protected override IEnumerator Detonate()
     {
         (chip.busy, chip.gravity, chip.IsAtWork) = (true, false, true);
-        chip.Play(DestroyingClip);
+        PlayOverBolts(DestroyingClip);
         AudioAssistant.Shot(Sound);
         chip.slot?.jelly?.JellyCrush();
 
@@ -62,7 +62,7 @@ public sealed class ColorBomb() : IBomb("CreateColorBomb")
         yield return Wait.Seconds(0.1f);
 
         AudioAssistant.Shot(Sound);
-        chip.Play(DestroyingClip);
+        PlayOverBolts(DestroyingClip);
         foreach (var cell in targets)
         {
             if (Plant(cell, partner.chipType) is { } powerup)

@@ -111,4 +111,11 @@ public abstract class IBomb(string creationSound) : ChipKind, IReceiver
         if (Cell.jam is { } jam)
             chip.jamType = jam.type;
     }
+
+    /// <summary>Plays a clip in the foreground, where the bomb's own lightning doesn't hide it.</summary>
+    protected void PlayOverBolts(string clip)
+    {
+        Node.Sorted(SortingLayer.Foreground);
+        chip.Play(clip);
+    }
 }

@@ -41,7 +41,7 @@ public sealed class RainbowHeart() : IBomb("RainbowHeartCreate")
     IEnumerator DestroyChipFunction(string kind)
     {
         (chip.busy, chip.gravity) = (true, false);
-        chip.Play(BranchingClip);
+        PlayOverBolts(BranchingClip);
         AudioAssistant.Shot("RainbowHeartCrush");
         NewEvent();
         Board.JellyCrush(Cell.coord);

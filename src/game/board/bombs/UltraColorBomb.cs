@@ -32,7 +32,7 @@ public sealed class UltraColorBomb() : IBomb("CreateColorBomb")
     {
         BeginMix();
         chip.IsAtWork = true;
-        chip.Play(ChargingClip);
+        PlayOverBolts(ChargingClip);
         AudioAssistant.Shot("ColorBombCrush");
         Board.JellyCrush(Cell.coord);
         TakeJamOfCell();

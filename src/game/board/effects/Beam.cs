@@ -28,7 +28,7 @@ public sealed class Beam(Node streak, Node head, float speed, float delay = 0) :
         float fade = Math.Clamp((age - MathF.Max(reach / speed, ShortestShot)) / FadeTime, 0, 1);
         float length = MathF.Min(age * speed, reach) + fade * Drift;
         head.LocalPosition = new(length, 0);
-        streak.SizeDelta = streak.SizeDelta with { X = length - streak.LocalPosition.X };
+        streak.SizeDelta = streak.SizeDelta with { X = length + streak.SizeDelta.Y / 2 - streak.LocalPosition.X };
         streak.Scale = new(1, 1 - fade * fade);
         Node.Opacity = 1 - fade * fade;
     }

@@ -64,11 +64,14 @@ public sealed class ComboFeedback : Component
     {
         text.Text = Services.Localisation.Translate(step.text);
         text.Node.IsActive = true;
+        CentreOnBoard();
         anim.Play();
         AudioAssistant.ShotVoice(step.audioClipName);
         while (anim.IsPlaying)
             yield return null;
     }
+
+    void CentreOnBoard() => Node.Position = Node.View!.ScreenToWorld(GameCamera.cam.WorldToScreen(Vector2.Zero));
 
     /// <param name="text">The term of the praise.</param>
     public sealed record Feedback(string text = "", string audioClipName = "", int minimumComboCount = 3, int minimumComboScore = 27);

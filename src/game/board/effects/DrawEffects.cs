@@ -21,7 +21,8 @@ public sealed class Gradient : DrawEffect
 }
 
 /// <summary>Draws a tinted streak again, white and thinner, so that it glows from within.</summary>
-public sealed class WhiteCore(float thickness) : DrawEffect
+/// <param name="sprite">A picture of the core, where the streak's own won't do.</param>
+public sealed class WhiteCore(float thickness, Sprite? sprite = null) : DrawEffect
 {
     protected override void Apply(DrawList list, int first)
     {
@@ -30,6 +31,7 @@ public sealed class WhiteCore(float thickness) : DrawEffect
         {
             var core = list[i];
             core.Area = new(core.Area.Min * squeeze, core.Area.Max * squeeze);
+            core.Sprite = sprite ?? core.Sprite;
             core.Shade = Color.White with { A = core.Shade.Start.A };
             list.Add(core);
         }

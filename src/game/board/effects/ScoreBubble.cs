@@ -6,6 +6,9 @@ public sealed class ScoreBubble(Label text) : Component
     static readonly Color[] colors =
         [new(1, 0.3f, 0.3f), new(0.3f, 1, 0.3f), new(0.3f, 0.8f, 1), new(1, 1, 0.3f), new(1, 0.3f, 1), new(1, 0.6f, 0.3f)];
 
+    // A cage and its candy can score together, and 10 over 3 would read as 13.
+    static readonly Vector2 BlockerLift = new(0, 0.26f);
+
     public int colorID = -1;
     public int score;
 
@@ -22,6 +25,8 @@ public sealed class ScoreBubble(Label text) : Component
         text.ShowNumber(score);
         if (colorID >= 0 && colorID < colors.Length)
             text.Node.Get<Gradient>().EndColor = colors[colorID];
+        else
+            text.Node.LocalPosition += BlockerLift;
         BoardEffect.JoinBoard(Node);
         animationc = Node.Get<ClipPlayer>();
         animationc.Play();

@@ -4,7 +4,7 @@ namespace Quillorant.Scene;
 static class PraiseDisplay
 {
     static readonly TextStyle Letters =
-        new(68, new Shade(Color.White, Hue.Gold.Base)) { Outline = Hue.Pink.Rim, OutlineWidth = 0.2f, Drop = 0.08f };
+        new(78, new Shade(Color.White, Hue.Gold.Base)) { Outline = Hue.Pink.Rim, OutlineWidth = 0.2f, Drop = 0.08f };
 
     static readonly ParticleStyle Confetti = new(36, Art.Effect("star"), Art.Effect("sparkle"), Art.Effect("confetti"))
     {
@@ -26,19 +26,20 @@ static class PraiseDisplay
     public static void AddTo(PageBook book)
     {
         // The glow and the confetti are drawn before the letters, and come and go with them.
-        var word = new Node("Word").Sized(400, 110).With(
-            new Particles(Glow(Hue.Pink.Base)), new Particles(Confetti), new Label(Letters));
+        var word = new Node("Word").Sized(400, 130).With(
+            new Particles(Halo("effects/glow", Hue.Pink.Deep, 520)), new Particles(Halo("widgets/sunburst", Hue.Gold.Light, 400)),
+            new Particles(Confetti), new Label(Letters));
         var praise = new Node("Praise").Sorted(SortingLayer.UI, Depth.Base + 5).Add(word)
             .With(new ClipPlayer(Burst), new ComboFeedback());
         book.Hud.Node.Add(praise);
         AudioAssistant.main.ComboFeedback = praise;
     }
 
-    static ParticleStyle Glow(Color tint) => new(1, Art.Effect("flash"))
+    static ParticleStyle Halo(string sprite, Color tint, float size) => new(1, Sprite.Named(sprite))
     {
         Life = (1.1f, 1.1f),
         Speed = (0, 0),
-        Size = (420, 420),
+        Size = (size, size),
         Spin = (25, 25),
         Tints = [tint],
         SizeOverLife = Curves.Out(0.7f, 1),

@@ -30,7 +30,7 @@ sealed class CellDressing : Component
         if (cell.gravity != Side.Bottom)
             Node.Add(Along(cell.gravity, Part("Gravity", "pieces/gravity-arrow", BoardDepth.Mark).Scaled(0.55f).At(0, -0.33f)));
         if (cell.generator)
-            Node.Add(Along(cell.gravity, Part("Spout", "pieces/generator", BoardDepth.OnRim).At(0, 0.15f)));
+            Node.Add(Along(cell.gravity, Part("Spout", "pieces/generator", BoardDepth.OnRim).Scaled(0.62f).At(0, 0.27f)));
         AddPortals(cell);
     }
 
@@ -85,6 +85,9 @@ sealed class WallDressing : Component
     {
         var side = new int2(MathF.Sign(Node.LocalPosition.X), MathF.Sign(Node.LocalPosition.Y));
         if (Slot.all.ContainsKey(Node.FindAbove<Slot>()!.coord + side))
-            Node.Add(Art.Picture("Bricks", "pieces/wall", 0.76f).Turned(-90).Sorted(SortingLayer.Default, BoardDepth.Wall));
+        {
+            Node.Add(Art.Picture("Bricks", "pieces/wall", 0.76f).Do(n => n.Scale = new(1, 0.75f)).Turned(-90)
+                .Sorted(SortingLayer.Default, BoardDepth.Wall));
+        }
     }
 }

@@ -14,15 +14,15 @@ static class EffectTemplates
 
     static readonly Shower[] MixBurst =
     [
-        Glow(Hue.Gold.Base, 3.6f, 0.6f), Ring(Hue.Gold.Light, 3.6f, 0.5f), Flash(Color.White, 3, 0.45f),
+        Glow(Hue.Orange.Base, 3, 0.4f), Ring(Hue.Gold.Light, 3.6f, 0.5f), Flash(Color.White, 2.6f, 0.35f),
         Sparkles(18, 10, Hue.Gold.Light),
     ];
 
     public static IEnumerable<Template> All() =>
     [
         .. Hue.Candies.SelectMany((hue, id) => Coloured(hue, Chip.chipTypes[id])),
-        Burst("PowerupBirth", Implosion(Color.White, 1.9f, 0.22f), Glow(Hue.Gold.Light, 1.5f, 0.4f), Sparkles(8, 4, Hue.Gold.Light)),
-        Burst("RainbowCharge", Implosion(Color.White, 3, 0.3f), Glow(Hue.Pink.Light, 2, 0.6f), Sparkles(14, 6, Rainbow)),
+        Burst("PowerupBirth", Implosion(Hue.Gold.Base, 1.9f, 0.2f), Sparkles(8, 4.5f, Hue.Gold.Light)),
+        Burst("RainbowCharge", Implosion(Hue.Pink.Base, 3, 0.3f), Sparkles(14, 6, Rainbow)),
         Burst("PetalBurst", [.. Finale(Hue.Gold), Debris(22, [Art.Effect("confetti"), Art.Effect("star")], 0.26f, 6, Rainbow)]),
         Burst("HeartBurst", [.. Finale(Hue.Pink), Debris(18, [Art.Effect("heart")], 0.34f, 5.5f, Rainbow)]),
         Burst("SugarSparkle", Glow(Hue.Pink.Light, 1.6f, 0.5f), Ring(Color.White, 1.6f, 0.4f), Sparkles(12, 5, Hue.Pink.Light)),
@@ -39,14 +39,14 @@ static class EffectTemplates
 
     static IEnumerable<Template> Coloured(Hue hue, string colour) =>
     [
-        Burst($"Pop{colour}", Glow(hue.Base, 1.3f, 0.3f), Ring(hue.Light, 1, 0.28f), Flash(Color.White, 0.75f, 0.16f),
-            Debris(7, Shards, 0.2f, 3.2f, hue.Base, hue.Base, hue.Light), Sparkles(2, 2.6f)),
+        Burst($"Pop{colour}", Glow(hue.Base, 1.3f, 0.3f), Ring(hue.Base, 1.05f, 0.24f), Flash(Color.White, 1.05f, 0.2f),
+            Debris(7, Shards, 0.23f, 3.2f, hue.Base, hue.Base, hue.Light), Sparkles(2, 2.6f)),
         Burst($"Flare{colour}", Glow(hue.Base, 2.2f, 0.45f), Ring(Color.White, 1.7f, 0.35f), Flash(Color.White, 1.7f, 0.35f),
             Debris(8, Shards, 0.22f, 4, hue.Base, hue.Light), Sparkles(6, 5, hue.Light)),
         Burst($"Blast{colour}", Dust(9, hue.Light, 1.05f), Glow(hue.Base, 3.8f, 0.45f), Ring(hue.Light, 3.7f, 0.5f),
             Ring(Color.White, 2.7f, 0.32f), Flash(Color.White, 2.8f, 0.3f), Debris(14, Shards, 0.24f, 6, hue.Base, hue.Light),
             Sparkles(12, 8, Hue.Gold.Light)),
-        Burst($"Charge{colour}", Implosion(hue.Light, 3, 0.3f), Glow(hue.Base, 2.2f, 0.7f), Sparkles(10, 5, hue.Light)),
+        Burst($"Charge{colour}", Implosion(hue.Base, 3, 0.3f), Sparkles(10, 5, hue.Light)),
         Burst($"Nova{colour}", [.. Finale(hue), Debris(14, [Art.Effect("star")], 0.3f, 5.5f, hue.Light, Hue.Gold.Base)]),
         new($"Beam{colour}", () => Ray(hue, BombWaveSpeed, 0).With(new BoardEffect(BeamLife))),
     ];
@@ -96,10 +96,10 @@ static class EffectTemplates
 
     static Node Ray(Hue hue, float speed, float delay)
     {
-        const float Width = 0.95f;
+        const float Width = 1.1f;
         var sprite = Art.Effect("ray");
         var streak = new Node("Streak") { Pivot = Anchor.Left }.At(-Width / 2, 0).Sized(0, Width).With(
-            new Image(sprite, ImageFit.Stretch) { Color = hue.Base, BorderScale = Width / sprite.Size.Y }, new WhiteCore(0.5f));
+            new Image(sprite, ImageFit.Stretch) { Color = hue.Base, BorderScale = Width / sprite.Size.Y }, new WhiteCore(0.42f));
         var head = Art.Picture("Head", "effects/beam-head", 0.7f);
         return new Node("Ray").Sorted(SortingLayer.Foreground, BoardDepth.Beam).Add(streak, head)
             .With(new Beam(streak, head, speed, delay));

@@ -6,12 +6,13 @@ static class FeedbackTemplates
     // Type is set in sizes like the interface's and then shrunk to the board.
     const float TypeScale = 0.01f;
 
-    static readonly TextStyle Digits = new(34, Color.White) { Outline = Theme.Shadow, OutlineWidth = 0.2f, Drop = 0.06f };
+    static readonly TextStyle Digits = new(33, Color.White) { Outline = Hue.Purple.Rim, OutlineWidth = 0.14f, Drop = 0.04f };
 
+    // It holds back at first, so as not to cover the pop of the candy that earned it.
     static readonly AnimationClip Float = new AnimationClip("Float", 0.7f)
-        .Scale("Bubble", Curves.Keys((0.12f, 0), (0.3f, 1.15f), (0.42f, 1)))
+        .Scale("Bubble", Curves.Keys((0.24f, 0.4f), (0.4f, 1.15f), (0.52f, 1)))
         .Y("Bubble", Curves.Linear(-0.05f, 0.3f))
-        .Opacity("Bubble", Curves.Keys((0.12f, 0), (0.2f, 1), (0.75f, 1), (1, 0)));
+        .Opacity("Bubble", Curves.Keys((0.24f, 0), (0.32f, 1), (0.8f, 1), (1, 0)));
 
     static readonly AnimationClip Strike = new AnimationClip("LightningStrike", 0.12f).Opacity("", Curves.Out(0.4f, 1));
     static readonly AnimationClip FadeOut = new AnimationClip(Lightning.FadeOutClip, 0.15f).Opacity("", Curves.Linear(1, 0));
@@ -19,8 +20,8 @@ static class FeedbackTemplates
     public static IEnumerable<Template> All() => [new("Lightning", Bolt), new("ScoreBubble", Bubble)];
 
     static Node Bolt() => new Node("Lightning").Playing(Strike, FadeOut).With(
-        new Line(Art.Effect("bolt"), 0.5f) { IsAdditive = true },
-        new WhiteCore(0.8f),
+        new Line(Art.Effect("bolt"), 0.62f) { IsAdditive = true },
+        new WhiteCore(1, Art.Effect("bolt-core")),
         new Lightning { sortingLayer = SortingLayer.Foreground, sortingOrder = BoardDepth.Beam });
 
     static Node Bubble()

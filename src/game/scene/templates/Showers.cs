@@ -31,28 +31,28 @@ static class Showers
     {
         SizeOverLife = Curves.Out(0.2f, 1),
         OpacityOverLife = Curves.Keys((0.2f, 1), (1, 0)),
-    });
+    }, Shines: true);
 
     /// <summary>A ring that closes in, as power gathers.</summary>
     public static Shower Implosion(Color tint, float size, float seconds) => new(Single("ring", tint, size, seconds) with
     {
         SizeOverLife = Curves.In(1, 0.25f),
         OpacityOverLife = Curves.Keys((0, 0), (0.4f, 1), (0.8f, 1), (1, 0)),
-    });
+    }, Shines: true);
 
     /// <summary>Solid bits that are thrown out and fall.</summary>
     public static Shower Debris(int count, Sprite[] sprites, float size, float speed, params Color[] tints) => new(new(count, sprites)
     {
         Life = (0.45f, 0.75f),
-        Speed = (speed * 0.5f, speed),
+        Speed = (speed * 0.6f, speed * 1.25f),
         Angle = (-35, 215),
         Size = (size * 0.65f, size),
         Spin = (-480, 480),
-        Area = new(0.25f),
+        Area = new(0.35f),
         Gravity = 6.5f,
-        Drag = 2,
+        Drag = 3.5f,
         Tints = tints.Length > 0 ? tints : [Color.White],
-        SizeOverLife = Curves.Keys((0, 0.7f), (0.1f, 1), (0.6f, 1), (1, 0.3f)),
+        SizeOverLife = Curves.Keys((0, 0.3f), (0.12f, 1), (0.6f, 1), (1, 0.3f)),
         OpacityOverLife = Curves.Keys((0.8f, 1), (1, 0)),
     });
 
@@ -76,7 +76,7 @@ static class Showers
         Gravity = -0.6f,
         Tints = [tint],
         SizeOverLife = Curves.Out(0.5f, 1.1f),
-        OpacityOverLife = Curves.Keys((0.1f, 0.75f), (1, 0)),
+        OpacityOverLife = Curves.Keys((0.1f, 0.6f), (1, 0)),
     });
 
     static ParticleStyle Single(string sprite, Color tint, float size, float seconds) =>
