@@ -93,11 +93,11 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
         panel.SetImage(prize.icon);
         panel.SetText($"{amount}x");
         AudioAssistant.Shot("WheelWin");
+        EventsMngr.SendOnWinSpinWheel(prize.id, amount, Source);
 
         // The debt leaves the disk in the same write that brings the goods.
         Services.Prefs.Delete(OwedCellKey);
         Services.Prefs.Delete(OwedMultiplierKey);
-        EventsMngr.SendOnWinSpinWheel(prize.id, amount, Source);
         var profile = ProfileAssistant.main.local_profile;
         UserProfileUtils.WriteProfileOnDevice(profile);
 
