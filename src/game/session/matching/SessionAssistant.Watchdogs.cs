@@ -4,11 +4,6 @@ public sealed partial class SessionAssistant
 {
     const float StuckSeconds = 3;
 
-    // On a large board a ladybird's flight, or a colour bomb's sweep, takes up to twice that without anything being wrong.
-    const float StuckSecondsForPowerup = 12;
-
-    static bool IsPowerupAtWork(Chip chip) => (chip.destroying || !chip.destroyable) && chip.Node.Find<IBomb>() != null;
-
     /// <summary>The last resort against a board that never comes to rest.</summary>
     IEnumerator AntifreezeRoutine()
     {
@@ -18,16 +13,17 @@ public sealed partial class SessionAssistant
             while (busy.Count == 0)
                 yield return null;
             var (first, since) = (busy[0], eventCount);
-            for (float patience = 1; eventCount == since && busy.Count > 0 && busy[0] == first;)
+            for (float patience = StuckSeconds; eventCount == since && busy.Count > 0 && busy[0] == first;)
             {
                 if (patience <= 0)
                 {
                     RemoveStuckChips();
                     break;
                 }
-                float allowed = busy.Exists(IsPowerupAtWork) ? StuckSecondsForPowerup : StuckSeconds;
                 yield return null;
-                patience -= Frame.Delta / allowed;
+
+                // On a large board a ladybird's flight, or a colour bomb's sweep, takes longer without anything being wrong.
+                patience = busy.Exists(static chip => chip.IsAtWork) ? StuckSeconds : patience - Frame.Delta;
             }
         }
     }
