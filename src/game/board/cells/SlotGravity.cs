@@ -88,6 +88,19 @@ public sealed class SlotGravity : Component
         if (slot[diagonal] is not { chip: null, block: null } target || !target.GetShadow())
             return false;
         var sideways = Utils.RotateSide(gravityDirection, 2 * turn);
-        return (slot.Below?[sideways] != null || slot[sideways]?[gravityDirection] != null) && !target.GetChipShadow();
+        return (slot.Below?[sideways] != null || slot[sideways]?[gravityDirection] != null)
+            && !target.GetChipShadow()
+            && !LeadsToAnyOf(slot.chip?.teleportsUsed, target);
+    }
+
+    // Pieces that slid back to a teleport that they came through would go round and round, and the board would never rest.
+    static bool LeadsToAnyOf(List<Slot>? teleports, Slot? cell)
+    {
+        for (int i = 0; teleports != null && cell is { block: null } && i < Slot.all.Count; i++, cell = cell.Below)
+        {
+            if (teleports.Contains(cell))
+                return true;
+        }
+        return false;
     }
 }

@@ -30,6 +30,7 @@ public sealed class SlotTeleport : Component
             && !SlotGravity.IsSuspended
             && pacer.Take())
         {
+            (chip.teleportsUsed ??= []).Add(slot);
             AnimationAssistant.main.TeleportChip(chip, target);
         }
     }

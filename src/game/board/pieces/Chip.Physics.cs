@@ -16,6 +16,9 @@ public sealed partial class Chip
     /// <summary>The speed of its fall.</summary>
     public float velocity;
 
+    /// <summary>The teleport cells that it has left.</summary>
+    internal List<Slot>? teleportsUsed;
+
     /// <summary>Carries the piece to whichever cell it belongs to, for as long as it lives.</summary>
     IEnumerator Physics()
     {
