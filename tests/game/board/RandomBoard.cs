@@ -14,7 +14,10 @@ sealed class RandomBoard
         this.dice = dice;
         Goal = OneOf(Goals);
         string gravity = OneOf(["down", "down", "up", "left", "right"]);
-        Settings = $"gravity: {gravity}\ncolours: {dice.Range(4, 7)}\nsquares: {OneOf(["on", "off"])}\nstones: {OneOf(["0", "0.05"])}";
+
+        // With four colours and squares, a large board can set itself off for many minutes.
+        string matching = OneOf(["colours: 4", "colours: 5", "colours: 5\nsquares: on", "colours: 6\nsquares: on"]);
+        Settings = $"gravity: {gravity}\n{matching}\nstones: {OneOf(["0", "0.05"])}";
 
         // A lane runs with gravity, from where its pieces come in to where they come to rest.
         string[][] lanes = DrawLanes(count: dice.Range(5, 13), length: dice.Range(5, 13));

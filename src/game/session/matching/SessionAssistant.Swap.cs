@@ -7,7 +7,8 @@ public sealed partial class SessionAssistant
     {
         const float ArcHeight = 0.2f;
 
-        public bool IsIntact => a.IsAlive() && b.IsAlive() && a.slot != null && b.slot != null;
+        // A match that was still pending when the swap began can take either piece on the way.
+        public bool IsIntact => a is { destroying: false, slot: not null } && b is { destroying: false, slot: not null };
 
         /// <param name="side">1 on the way out and -1 on the way back, which is on the other side of the line.</param>
         public void Place(float share, int side)
