@@ -34,6 +34,7 @@ public sealed class TestDevice
     public TestReachability Reachability { get; } = new();
     public ITypesetter Typesetter { get; set; } = new EvenTypesetter();
     public IHttp Http { get; set; } = new NoNetwork();
+    public IBannerAds? Banners { get; set; }
 
     /// <summary>Opens the main store, to look at what was saved or to put something there before a run.</summary>
     public Preferences OpenPrefs() => new(Disk, "preferences.json", Log);
@@ -55,6 +56,7 @@ public sealed class TestDevice
         Links = Links,
         Sharing = Sharing,
         Reachability = Reachability,
+        Banners = Banners ?? new HouseBanners(),
     };
 
     static string FindContent()

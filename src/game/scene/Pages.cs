@@ -42,6 +42,7 @@ static class Pages
         RatingPages.AddTo(book);
         UpdateNoticePage.AddTo(book);
         QuitPage.AddTo(book);
+        SettingsFooter.AddTo(book);
         HouseAdScreens.AddTo(book);
 
         return [.. book.Roots];

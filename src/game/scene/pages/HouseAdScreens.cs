@@ -22,7 +22,7 @@ static class HouseAdScreens
         }
     }
 
-    static Node Banner() => new Node("Banner").Hidden().Sorted(SortingLayer.UI, Depth.Banner).With(new PointerTarget()).Add(
+    static Node Banner() => new Node("HouseBanner").Hidden().Sorted(SortingLayer.UI, Depth.Banner).With(new PointerTarget()).Add(
         Ui.Fill("widgets/white").Do(edge => edge.Get<Image>().Color = Hue.Pink.Rim),
         Ui.Fill("widgets/white").Stretched(2).Do(face => face.Get<Image>().Color = Color.Hex(0xFFF3DA)),
         Ui.Picture("widgets/logo", 136, 40).At(-84, 0),

@@ -13,7 +13,8 @@ static class RatingPages
             Ui.Row(Ui.DialogWidth, 10,
                 Ui.Button("Rating/Later", Hue.Blue, services.Later, 126, 46),
                 Ui.Button("Rating/NoThanks", Hue.Pink, services.NoThanks, 126, 46),
-                Ui.MailButton(() => services.EmailUs(withReward: true), 46)).Down(340)));
+                Ui.Disc("mail", Hue.Blue, () => services.EmailUs(withReward: true), 46).As(out var mail))
+                .With(new EmailUs(mail)).Down(340)));
 
         book.Popup("RateGiftReward", Ui.Dialog(Ui.Title("Rating/GiftTitle"), 310, null,
             Ui.Picture("widgets/sunburst", 230).Down(84).Do(rays => rays.Get<Image>().Color = Hue.Gold.Base),

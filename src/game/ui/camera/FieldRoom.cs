@@ -14,7 +14,6 @@ public sealed class FieldRoom : Component
     static readonly Vector2 Surround = new(0.5f, 0.8f);
 
     const float LargestCell = 78;
-    const float BannerPixels = 50;
     const float SquareMagnification = 100;
 
     bool hasShownBanner;
@@ -26,7 +25,7 @@ public sealed class FieldRoom : Component
         var canvas = Node.FindAbove<Canvas>()!;
         var free = canvas.Node.Rect;
         if (hasShownBanner && ScreenShape == TheScreenOrientation.Landscape)
-            free = free with { Min = free.Min + new Vector2(0, BannerPixels / canvas.PixelsPerUnit) };
+            free = free with { Min = free.Min + new Vector2(0, BannerSize.Standard.Height / canvas.PixelsPerUnit) };
 
         // Not always the area's own layout: a phone held sideways keeps the upright one.
         var room = Layouts[Current](free, GameCamera.Grid);

@@ -18,11 +18,22 @@ public sealed class PopupResizer : Component
 
         // A desktop window can be resized while the popup is open.
         rootCanvas?.Resized += Resize;
+        EventsMngr.OnBannerAdVisible += MakeRoomForBanner;
     }
 
     protected override void OnEnable() => Resize();
 
-    protected override void OnDestroy() => rootCanvas?.Resized -= Resize;
+    protected override void OnDestroy()
+    {
+        rootCanvas?.Resized -= Resize;
+        EventsMngr.OnBannerAdVisible -= MakeRoomForBanner;
+    }
+
+    void MakeRoomForBanner(bool isVisible)
+    {
+        if (isVisible && UIAssistant.main.IsBannerPopup)
+            Resize();
+    }
 
     void Resize()
     {
@@ -36,7 +47,9 @@ public sealed class PopupResizer : Component
         var percentage = isTall
             ? new Vector2(PortraitWidthPercentage, PortraitHightPercentage)
             : new Vector2(LandscapeWidthPercentage, LandscapeHightPercentage);
-        Node.SizeDelta = Vector2.Min(Vector2.Truncate(percentage * canvas / 100), new(maxWidth, maxHeight));
+        var banner = new Vector2(0, UIAssistant.main.isBannerAdVisible ? BannerSize.Standard.Height / rootCanvas.PixelsPerUnit : 0);
+        Node.SizeDelta = Vector2.Min(Vector2.Truncate(percentage * (canvas - banner) / 100), new(maxWidth, maxHeight));
+        Node.LocalPosition = banner / 2;
         scrollView?.OffsetMax = scrollView.OffsetMax with { Y = isTall ? 5 : 0 };
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class UIAssistant
     /// <summary>A screen held sideways that is too small to spare room for a banner beside the board.</summary>
     public static bool IsSmallLandscape => Screen.Width > Screen.Height && VYKOBJECT.getScreenPhysicalSize() <= LargestPhoneInches;
 
-    bool IsBannerPopup => currentPage is "YouWin" or "YouLose" or "NoMoreMoves" or "Pause"
+    public bool IsBannerPopup => currentPage is "YouWin" or "YouLose" or "NoMoreMoves" or "Pause"
         or "LevelSelectedPopup" or "NotEnoughLifes" or "TargetModeDescription" or "Loading";
 
     public void setBannerAdsVisibility()

@@ -15,12 +15,12 @@ public sealed class AppVersion : Component
     protected override void OnStart() => Node.Get<Label>().Text = "v" + string.Concat(Services.Device.AppVersion.Take(5));
 }
 
-/// <summary>Shows its children only while there is a support address to write to.</summary>
-public sealed class EmailUs : Component
+/// <summary>Shows the mail button only while there is a support address to write to.</summary>
+public sealed class EmailUs(Node button) : Component
 {
     public static void SendEmail() => Email.SendEmail(false);
 
-    protected override void OnEnable() => Node.SetChildrenActive(Email.Recipient != "");
+    protected override void OnEnable() => button.IsActive = Email.Recipient != "";
 }
 
 /// <summary>Shows our partner's logo to players in the partner's countries.</summary>

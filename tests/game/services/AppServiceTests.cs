@@ -1,0 +1,52 @@
+namespace Quillorant.Tests;
+
+public class AppServiceTests
+{
+    [Fact]
+    public void EscapeOnTheMapOffersToQuitAndQuittingSavesAtOnce()
+    {
+        using var game = new TestGame();
+        game.Press(Key.Escape);
+        game.RunUntilPage("Quit");
+        game.Press(Key.Escape);
+        game.RunUntilPage("LevelList");
+        game.Press(Key.Backspace);
+        game.RunUntilPage("Quit");
+
+        game.Profile["coin"] = 123;
+        game.Click("Quit/Leave");
+        Assert.True(game.Device.Window.WasAskedToQuit);
+        game.Restart(warned: false);
+
+        Assert.Equal(123, game.Profile["coin"]);
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Android, "Play", "market://details?id=app market://search?q=pub:Us")]
+    [InlineData(PlatformKind.Android, "Amazon", "amzn://apps/android?p=app amzn://apps/android?s=7&showAll=1")]
+    [InlineData(PlatformKind.Android, "Galaxy", "samsungapps://ProductDetail/app")]
+    [InlineData(PlatformKind.IPhone, "Play", "itms-apps://store.example/app/id42")]
+    [InlineData(PlatformKind.WindowsStoreArm, "Play", "")]
+    [InlineData(PlatformKind.LinuxDesktop, "Play", "https://example.org/ https://example.org/")]
+    public void StoreLinksFollowThePlatformAndNeedAllTheirParts(PlatformKind platform, string store, string links)
+    {
+        var device = new TestDevice();
+        device.Facts = device.Facts with { Platform = platform };
+        var stores = new StoreSettings
+        {
+            AndroidStore = Enum.Parse<SrvManager.androidStore>(store),
+            PlayAppId = "app",
+            AppStoreAppId = "42",
+            AppStoreHost = "store.example",
+            PublisherName = "Us",
+            AmazonPublisherId = "7",
+        };
+        using var game = new TestGame(device, change: shipped =>
+            shipped with { Release = shipped.Release with { Website = "https://example.org/", Stores = stores } });
+
+        ServiceAssistant.main.RateIt(giftReward: false);
+        ServiceAssistant.main.MoreApps();
+
+        Assert.Equal(links, string.Join(' ', device.Links.Opened));
+    }
+}
