@@ -94,6 +94,21 @@ public class LevelMapTests
         Assert.InRange(CameraAt.Y - start.Y, 30, 32);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(6, false)]
+    public void AFlingSurvivesASlowFrameButNotAPause(int stepsBeforeRelease, bool flies)
+    {
+        using var game = new TestGame();
+        game.Point(PointerPhase.Pressed, new(900, 400));
+        game.Point(PointerPhase.Moved, new(900, 370));
+        game.Step(2 + stepsBeforeRelease);
+        game.Point(PointerPhase.Released, new(900, 370));
+        game.Step();
+
+        Assert.Equal(flies, Map.inertion != Vector2.Zero);
+    }
+
     [Fact]
     public void SpreadingTwoFingersZoomsInAndFreesTheMapSideways()
     {

@@ -16,11 +16,12 @@ static class SettingsMenu
     public static void AddTo(PageBook book)
     {
         var animator = new SetingsMenuAnimator();
-        var menu = new Node("Menu").Stretched().Hidden().With(animator, new ClipPlayer(Drop) { PlaysOnEnable = true, UsesRealTime = true });
+        var menu = new Node("Menu").Stretched().Hidden();
+        menu.With(animator, new Modal(Toggle), new ClipPlayer(Drop) { PlaysOnEnable = true, UsesRealTime = true });
         var outside = new Button();
         outside.Clicked += Toggle;
         menu.Add(
-            Ui.Fill("widgets/vignette").Named("CloseSettings").Faded(0.55f).With(outside).AnsweringBack(),
+            Ui.Fill("widgets/vignette").Named("CloseSettings").Faded(0.55f).With(outside),
             Card().At(Anchor.TopRight, -14, -78));
 
         var gear = Ui.Disc("gear", Hue.Blue, Toggle, 58).At(Anchor.TopRight, -44, -42);

@@ -11,7 +11,11 @@ public sealed partial class LevelMap
     /// <summary>How far a tap may slip, as a share of the screen's shorter side.</summary>
     const float TapSlip = 0.05f;
 
+    /// <summary>A moving pointer isn't heard from in every step, so it takes more silent steps than this to count as resting.</summary>
+    const int LongestSilence = 3;
+
     (Vector2 Position, double Time) clickInfo;
+    long lastMovedStep;
     Vector2 lastPosition;
 
     /// <summary>The fling, in pixels a step.</summary>
@@ -76,13 +80,20 @@ public sealed partial class LevelMap
 
     void BeginDrag(Vector2 point)
     {
-        if (!IsOverInterface(point))
-            (drag, inertion, lastPosition, clickInfo) = (true, Vector2.Zero, point, (point, Frame.RealTime));
+        if (IsOverInterface(point))
+            return;
+        (drag, inertion) = (true, Vector2.Zero);
+        (clickInfo, lastPosition, lastMovedStep) = ((point, Frame.RealTime), point, Frame.Count);
     }
 
     void Drag(Vector2 delta, Vector2 point)
     {
-        (inertion, lastPosition) = (delta, point);
+        long steps = Math.Clamp(Frame.Count - lastMovedStep, 1, LongestSilence + 1);
+        if (delta != Vector2.Zero)
+            (inertion, lastMovedStep) = (delta / steps, Frame.Count);
+        else if (steps > LongestSilence)
+            inertion = Vector2.Zero;
+        lastPosition = point;
         Move(delta);
     }
 

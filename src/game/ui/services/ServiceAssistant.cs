@@ -81,8 +81,7 @@ public sealed partial class ServiceAssistant(ReleaseSettings release) : Componen
         (rate_it_showed, allow_rating) = (Stored.Rated.Value == 1, Stored.AllowRating.Value);
     }
 
-    // Late, so that a menu that is open over the map hears the key first.
-    protected override void OnLateStep()
+    protected override void OnStep()
     {
         if (IsRestingOnMap() && (Input.TakeKeyDown(Key.Escape) || Input.TakeKeyDown(Key.Backspace)))
             UIAssistant.main.ShowPage("Quit");
