@@ -31,7 +31,7 @@ static class BoosterTemplates
     static readonly ParticleStyle Stardust = new(22, Sprite.Named("effects/sparkle"), Sprite.Named("effects/star"))
     {
         Loops = true,
-        Speed = (0.7f, 1.6f),
+        Speed = (1.1f, 2.2f),
         Size = (0.12f, 0.28f),
         Spin = (-200, 200),
         Tints = [Color.White, Hue.Gold.Light, Hue.Gold.Base, Hue.Pink.Light],
@@ -42,7 +42,7 @@ static class BoosterTemplates
         new("BoosterCut", () => Tool(Swing, figure => new BoosterCut(figure),
             new Node("Arm").At(1.05f, -0.3f).Add(Ui.Picture("icons/spoon", 1.45f).At(-0.55f, 0.2f).Turned(112)))),
         new("BoosterFinger", () => Tool(Spell, figure => new BoosterFinger(figure),
-            new Node("Aura").Add(Light("glow", 1.5f, Hue.Pink.Base), new Node("Dust").With(new Particles(Stardust))),
+            new Node("Aura").Add(Light("glow", 1.7f, Hue.Pink.Deep with { A = 0.6f }), new Node("Dust").With(new Particles(Stardust))),
             new Node("Arm").Add(Ui.Picture("icons/magic-finger", 1.25f).At(0.33f, -0.33f)))),
         new("BoosterSwitch", () => Tool(Pull, figure => new BoosterSwitch(figure) { turnOffController = false },
             new Node("Arm").Add(Ui.Picture("icons/free-swap-hand", 1.1f).With(new Upright())))),

@@ -11,9 +11,9 @@ static class BoostersInfoPage
 
         book.Popup("BoostersInfo", freezes: true, dialog: Ui.Dialog(
             title, 366, Ui.GoBack,
-            Ui.Well(Ui.DialogWidth, 200).Down(106),
-            new Node("Frame").Down(14, 2.5f).Scaled(1.24f).Add(picture),
-            description.Down(244),
+            Ui.Sunburst(300).Down(106),
+            new Node("Frame").Down(16, 2.5f).Scaled(1.28f).Add(picture),
+            description.Down(240),
             Ui.Meadow(),
             Ui.Button("OK", Hue.Green, Accept).Down(320)).With(info));
 

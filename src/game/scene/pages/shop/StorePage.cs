@@ -8,7 +8,7 @@ static class StorePage
         Ui.Title("Store/Title"), 412, Ui.GoBack,
         [
             Ui.Meadow(),
-            .. Shelves.Select((id, i) => Good(id).Down(62 + i / 3 * 118, (i % 3 - 1) * 109)),
+            .. Shelves.Select((id, i) => Good(id).Down(66 + i / 3 * 116, (i % 3 - 1) * 109)),
             ShopWidgets.Wallet().Down(384),
         ]));
 
