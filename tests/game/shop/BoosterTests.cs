@@ -1,0 +1,183 @@
+namespace Quillorant.Tests;
+
+public class BoosterTests
+{
+    static TestGame Holding(string id, int count = 2, string limit = "30 moves", string board = Shopper.Board, string goal = "score")
+    {
+        var game = TestGame.Playing(board, goal, limit);
+        game.Give(id, count);
+        return game;
+    }
+
+    static void AssertSwipesWork(TestGame game)
+    {
+        game.RunUntilPage("Field");
+        int moves = game.Session.movesCount;
+        game.Swipe((1, 1), Side.Bottom);
+        game.RunUntilIdle();
+        Assert.Equal(moves - 1, game.Session.movesCount);
+    }
+
+    [Theory]
+    [InlineData("spoon", 1280, 720)]
+    [InlineData("finger", 540, 960)]
+    [InlineData("hand", 640, 640)]
+    [InlineData("shaker", 540, 960)]
+    [InlineData("ladybird", 1280, 720)]
+    public void EveryBoosterIsExplainedOnceAndThenPaidForOncePerUse(string id, int width, int height)
+    {
+        using var game = TestGame.Playing(Shopper.Board);
+        game.Resize(width, height);
+        game.Run(2);
+        game.Profile[id] = 3;
+
+        game.Click(id);
+        game.RunUntilPage("BoostersInfo");
+        game.DoubleClick("OK");
+        game.Click(id);
+        UseUp();
+        Assert.Equal(2, game.Saved(id));
+
+        game.DoubleClick(id);
+        UseUp();
+        Assert.Equal((1, 30, 0), (game.Saved(id), game.Session.movesCount, game.Session.swapEvent));
+        Assert.Equal([(id, 2)], game.Session.usedBoosters.Select(use => (use.boosterName, use.value)));
+
+        void UseUp()
+        {
+            game.Run(1.2f);
+            var cell = Slot.all.Values.First(slot => slot is { coord.y: 0, chip.chipType: "SimpleChip" }).coord;
+            if (id == "hand")
+                game.Swipe((cell.x, cell.y), Side.Top);
+            else
+                game.Tap((cell.x, cell.y));
+            game.RunUntilPage("Field");
+            game.RunUntilIdle();
+        }
+    }
+
+    [Fact]
+    public void TheSpoonPassesOverSugarAndHitsOnlyItsOwnCell()
+    {
+        using var game = Holding("spoon", goal: "drops 1", board: """
+            D  1  B
+            G  R  1
+            Re Ge Re
+            """);
+        game.TakeUp("spoon");
+        game.Tap((0, 2));
+        game.Click(new Vector2(2, 2));
+        game.Run(2);
+        Assert.Equal(("Booster", 2), (game.Page, game.Profile["spoon"]));
+
+        var candy = game.ChipAt((1, 1));
+        game.Tap((1, 1));
+        game.Press(Key.Escape);
+        game.RunUntilPage("Field");
+        game.RunUntil(() => !candy.IsAlive(), 1);
+        Assert.True(game.SlotAt((1, 2)).block.IsAlive() && game.SlotAt((2, 1)).block.IsAlive());
+        Assert.Equal(1, game.Profile["spoon"]);
+    }
+
+    [Fact]
+    public void TheFingerTakesOnlyAPlainCandy()
+    {
+        using var game = Holding("finger", board: Shopper.Board.Replace("G  R  Y", "G  R  S"));
+        game.TakeUp("finger");
+        game.Tap((2, 1));
+        game.Run(3);
+        game.Tap((4, 4));
+        game.RunUntilPage("Field");
+
+        Assert.Contains(game.ChipAt((4, 4))!.chipType, new[] { "SimpleBomb", "CrossBomb", "ColorBomb", "RainbowHeart" });
+        Assert.Equal(2, game.Powerups().Length);
+    }
+
+    [Theory]
+    [InlineData("B  Y  B  Y  B", 0, 3, true)]
+    [InlineData("B+ Y* B  Y  B", 0, 3, true)]
+    [InlineData("B  Y  B  Y  B", 1, 2, false)]
+    public void TheHandNeverTouchesTheCountsAndIsKeptWhenItsSwapIsRefused(string row, int x, int y, bool stands)
+    {
+        using var game = Holding("hand", board: Shopper.Board.Replace("B  Y  B  Y  B", row));
+        var piece = game.ChipAt((x, y));
+        game.TakeUp("hand");
+        game.Swipe((x, y), Side.Right);
+
+        Assert.False(game.TryRunUntil(() => (game.Session.movesCount, game.Session.swapEvent) != (30, 0), 2));
+        Assert.Equal(("Field", stands ? 1 : 2, stands), (game.Page, game.Profile["hand"], game.ChipAt((x, y)) != piece));
+    }
+
+    [Theory]
+    [InlineData("spoon", "Escape")]
+    [InlineData("finger", "CancelBooster")]
+    [InlineData("hand", "Escape")]
+    [InlineData("spoon", "Pause")]
+    [InlineData("hand", "Pause")]
+    public void AToolThatIsPutAwayCostsNothingAndGivesTheBoardBack(string id, string how)
+    {
+        using var game = Holding(id);
+        game.TakeUp(id);
+        if (how == "Pause")
+            game.Stage.SetFocus(false);
+        game.Run(0.5f);
+        if (how == "CancelBooster")
+            game.Click(how);
+        else
+            game.Press(Key.Escape);
+
+        AssertSwipesWork(game);
+        Assert.Equal(2, game.Profile[id]);
+    }
+
+    [Theory]
+    [InlineData("spoon", 1)]
+    [InlineData("finger", 2)]
+    public void TimeRunningOutWhileAToolActsStillOffersAContinue(string id, int left)
+    {
+        using var game = Holding(id, limit: "6 seconds");
+        game.TakeUp(id);
+        game.RunUntil(() => game.Session.timeLeft == 0);
+        game.Run(1.5f);
+        game.Tap((4, 4));
+        game.RunUntilPage("NoMoreMoves");
+        game.Run(3);
+
+        Assert.Equal(("NoMoreMoves", left), (game.Page, game.Profile[id]));
+        Assert.DoesNotContain("Booster", UIAssistant.main.BackStack);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(15)]
+    public void LeavingTheLevelCancelsTheShakerUnspent(int steps)
+    {
+        using var game = Holding("shaker");
+        game.Click("shaker");
+        game.Step(steps);
+        game.Session.Quit();
+        game.RunUntilPage("LevelList");
+        game.StartLevel(1);
+        game.Run(2);
+        Assert.Equal((2, Shopper.Board.Replace("  ", " ")), (game.Profile["shaker"], game.Picture()));
+
+        game.Click("shaker");
+        game.Run(2);
+        Assert.Equal(1, game.Profile["shaker"]);
+    }
+
+    [Fact]
+    public void LadybirdsAreSpreadOverTheLimit()
+    {
+        using var game = Holding("ladybird");
+        HashSet<Chip> flown = [];
+        game.Click("ladybird");
+        foreach (var (moves, expected) in new[] { (20, 1), (19, 2), (10, 2), (9, 3), (1, 3) })
+        {
+            game.Session.movesCount = moves;
+            for (int step = 0; step < 400; step++, game.Step())
+                flown.UnionWith(Chip.busyList.Where(chip => chip.chipType == "Ladybird"));
+            Assert.Equal(expected, flown.Count);
+        }
+    }
+}
