@@ -34,7 +34,7 @@ static partial class Ui
         new Node("Tiles").Stretched(10, 7, 10, 8).With(new Tiling(GoalCell, 1.25f)).Add(tiles);
 
     /// <summary>A blank amount for a goal tile.</summary>
-    public static Node GoalAmount() => Label(new(18, Theme.Cream), 52, 24);
+    public static Node GoalAmount() => Label(new(20, Theme.Cream), 52, 24);
 
     /// <summary>An icon over an amount, whose pill goes when the amount is switched off.</summary>
     public static Node GoalTile(Node icon, Node amount)

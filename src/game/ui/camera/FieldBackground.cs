@@ -1,7 +1,8 @@
 namespace Quillorant;
 
 /// <summary>The landscape behind the board.</summary>
-public sealed class FieldBackground : Component
+/// <param name="fallback">Shown until a location has set its own.</param>
+public sealed class FieldBackground(Sprite fallback) : Component
 {
     const float Overhang = 10;
 
@@ -12,10 +13,9 @@ public sealed class FieldBackground : Component
 
     public void LoadBackground()
     {
-        if (background != null)
-            image.Sprite = Screen.Height > Screen.Width ? Sprite.Named(background.Name + "-tall") : background;
-        if (image.Sprite is not { Size: var picture })
-            return;
+        var wide = background ?? fallback;
+        image.Sprite = Screen.Height > Screen.Width ? Sprite.Named(wide.Name + "-tall") : wide;
+        var picture = image.Sprite.Size;
         bool isWiderThanScreen = picture.X / picture.Y > (float)Screen.Width / Screen.Height;
         var overhang = isWiderThanScreen ? new Vector2(Overhang, 0) : new Vector2(0, Overhang);
         (Node.OffsetMin, Node.OffsetMax) = (-overhang, overhang);

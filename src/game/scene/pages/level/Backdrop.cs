@@ -21,7 +21,7 @@ static class Backdrop
         var sky = new Node("BackgroundCamera").With(new Camera { Layer = "Backdrop", Background = Theme.Shadow });
         var petals = new Node("Petals").With(new Particles(Petals) { UsesRealTime = true });
         var picture = new Node("Picture").Stretched()
-            .With(new Image(Sprite.Named("backdrops/meadow"), ImageFit.Cover), new FieldBackground());
+            .With(new Image(fit: ImageFit.Cover), new FieldBackground(Sprite.Named("backdrops/meadow")));
         var canvas = new Canvas(PageBook.CanvasSize) { Sorting = new(SortingLayer.Background) };
         book.Roots.Add(new Node("Backdrop")
             .With(canvas, new BackgoundCameraDisabler(sky, petals), new ShownWhile(() => !book.Map.Node.IsActive))

@@ -12,6 +12,10 @@ static class Celebration
         OpacityOverLife = Curves.Keys((0, 0), (0.05f, 1), (0.85f, 1), (1, 0)),
     };
 
+    /// <summary>Turning rays that add their light to what is behind them.</summary>
+    public static Node Sunshine(float size) => new Node("Sunshine").Sized(size).With(
+        new Image(Sprite.Named("widgets/sunburst")) { IsAdditive = true }, new LinearAnimatior { rotation = new(velocity: -8) });
+
     public static Node Sparkles(float width, float height) => Shower(new(12, Art.Effect("sparkle"))
     {
         Loops = true,

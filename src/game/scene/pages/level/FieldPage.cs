@@ -37,7 +37,7 @@ static class FieldPage
             Ui.Heading("Score", Inner, 70).Down(436),
             Hud.Score(36, Inner).Down(466),
             Hud.ScoreBar(150).Down(531, -4),
-            Hud.LevelRibbon(262).Down(58),
+            Hud.LevelRibbon(256).Down(56),
             Ui.Picture("widgets/sprig", 70).Down(566, -92).Turned(-25),
             Ui.Picture("widgets/sprig", 54).Down(568, 96).Turned(30));
         var buttons = new Node("Buttons").Sized(108, 610).Add(Hud.Pause(64).Down(58), BoosterBar.Build(vertical: true).Down(346));
@@ -58,12 +58,12 @@ static class FieldPage
     /// <summary>A wide panel above the board and the buttons below it.</summary>
     static FieldRoom.Layout Portrait(Node layout)
     {
-        var panel = new Node("Status").Sized(480, 214).Add(
-            Ui.Wafer(464, 172).Down(122),
-            Hud.Dial(0.7f).Down(120, -146),
-            Hud.Goal(280, 76).Down(100, 70),
-            Hud.Score(27, 92).Down(160, -22),
-            Hud.ScoreBar(160).Down(168, 112),
+        var panel = new Node("Status").Sized(480, 224).Add(
+            Ui.Wafer(464, 182).Down(127),
+            Hud.Dial(0.7f).Down(124, -146),
+            Hud.Goal(280, 76).Down(99, 70),
+            Hud.Score(27, 92).Down(168, -22),
+            Hud.ScoreBar(160).Down(176, 112),
             Hud.LevelRibbon(230).Down(30));
         var buttons = new Node("Buttons").Sized(480, 96).Add(
             Hud.Pause(56).At(-198, 4),

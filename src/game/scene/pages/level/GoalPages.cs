@@ -15,22 +15,23 @@ static class GoalPages
         book.Popup("TargetModeDescription", Description(), freezes: true);
 
         var banner = book.Panel("TargetIsReached", Sweep, Depth.Popup, Band(), new Node("Banner").Add(
-            Celebration.Sparkles(480, 200),
-            Ui.Picture("pictures/mascot-happy", 150).At(0, 88),
-            Ui.Ribbon(Ui.Text("TargetIsReached", Theme.On(Hue.Pink, 44), 300, 60), 460).At(0, -14)));
+            Celebration.Sunshine(300).At(0, 10),
+            Celebration.Sparkles(480, 220),
+            Ui.Picture("pictures/mascot-happy", 150).At(0, 54),
+            Ui.Ribbon(Ui.Text("TargetIsReached", Theme.On(Hue.Pink, 44), 300, 60), 460).At(0, -42)));
         book.Page(new("TargetIsReached", [book.Hud, banner]));
     }
 
     static Node Description() => Ui.Dialog(
-        Ui.BlankTitle().With(new XelboLabel { text = "{goal}", masks = [new("goal", "TargetModeName")] }), 340, Ui.GoBack,
+        Ui.BlankTitle().With(new XelboLabel { text = "{goal}", masks = [new("goal", "TargetModeName")] }), 354, Ui.GoBack,
         Ui.Meadow(),
-        Ui.GoalSummary(Ui.DialogWidth).Down(4 + Ui.GoalSummaryHeight / 2),
-        Ui.Plate("widgets/card", Ui.DialogWidth, 100).Down(216).Add(
+        Ui.GoalSummary(Ui.DialogWidth).Down(12 + Ui.GoalSummaryHeight / 2),
+        Ui.Plate("widgets/card", Ui.DialogWidth, 100).Down(226).Add(
             [Ui.Picture("pictures/mascot-happy", 78).At(-118, 6), .. Enum.GetValues<FieldTarget>().Select(Hint)]),
-        Ui.Button("OK", Hue.Green, Ui.GoBack, 190, 60).Down(300));
+        Ui.Button("OK", Hue.Green, Ui.GoBack, 190, 60).Down(312));
 
     static Node Hint(FieldTarget goal) => Ui.Text($"GoalHint/{goal}", Theme.Body with { Size = 17 }, 224, 74).At(36, 5).OnlyFor(goal);
 
-    static Node Band() => Ui.Plate("widgets/white", 0, 150).Named("Band").Tinted(Theme.Shadow with { A = 0.6f }).At(0, -24)
+    static Node Band() => Ui.Plate("widgets/white", 0, 270).Named("Band").Tinted(Theme.Shadow with { A = 0.78f })
         .Do(band => (band.AnchorMin, band.AnchorMax) = (Anchor.Left, Anchor.Right));
 }

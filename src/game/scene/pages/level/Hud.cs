@@ -12,8 +12,10 @@ static class Hud
 
     static SessionAssistant Session => SessionAssistant.main;
 
-    public static Node LevelRibbon(float width) =>
-        Ui.Ribbon(Ui.LiveText("LevelTitle", Theme.On(Hue.Pink, width * 0.115f), width * 0.62f, 40, "CurrentLevel"), width);
+    /// <summary>The ribbon is drawn taller than it is, or at this width its title would be small.</summary>
+    public static Node LevelRibbon(float width) => new Node("Ribbon").Add(
+        Ui.Picture("widgets/ribbon", width).At(0, -width * 0.046f).Do(ribbon => ribbon.Scale = new(1, 1.25f)),
+        Ui.LiveText("LevelTitle", Theme.On(Hue.Pink, width * 0.125f), width * 0.64f, 40, "CurrentLevel"));
 
     public static Node Pause(float size) =>
         Ui.Disc("pause", Hue.Orange, ServiceAssistant.main.ShowPauseMenu, size).With(new AndroidBackButton { OnlyOnPage = "Field" });

@@ -9,10 +9,11 @@ static class LoadingPage
     {
         var parade = new Node("Candies").At(0, -64).Add([.. Hue.Candies.Select(Hopping)]);
         var curtain = book.Panel("Loading", Motion.Fade, Depth.Curtain,
-            Ui.Fill("widgets/white").Tinted(Color.Hex(0x45B4F5)).With(new PointerTarget()),
-            Ui.Picture("effects/glow", 1100).Faded(0.7f),
-            Ui.Sunburst(1500).Faded(0.45f),
+            Ui.Fill("widgets/white").Tinted(Color.Hex(0x2F9DF0)).With(new PointerTarget()),
+            Ui.Picture("effects/glow", 1000).Faded(0.45f),
+            Celebration.Sunshine(1500).Faded(0.3f),
             Ui.Picture("widgets/logo", 430, 120).At(0, 50),
+            Celebration.Sparkles(480, 190).At(0, 50),
             parade,
             Ui.LiveWord("WaitingStatus", Theme.On(Hue.Blue, 28), 380, 44).At(0, -134));
         book.Page(new("Loading", [curtain]));

@@ -7,7 +7,7 @@ static class LosePage
     static Sprite Tick => Sprite.Named("icons/tick");
     static Sprite Cross => Sprite.Named("icons/cross");
 
-    public static void AddTo(PageBook book) => ResultPages.Add(book, "YouLose", ResultPages.Dialog(410,
+    public static void AddTo(PageBook book) => ResultPages.Add(book, "YouLose", Ui.Fill("widgets/vignette"), ResultPages.Dialog(414,
         Ui.Picture("pictures/mascot-sad", 124).Down(58).With(new LinearAnimatior { rotation = new(2.5f, 1.6f) }),
         ResultPages.Cheer("Lose/Cheer").Down(138),
         Marks().Down(246),
@@ -39,7 +39,7 @@ static class LosePage
     {
         float start = Services.Localisation.IsRightToLeft ? 1 : -1;
         return Ui.Well(Ui.DialogWidth, RowHeight).Named(term).Add(
-            Ui.Text(term, Theme.Heading, 60, 30).At(start * 122, 0),
+            Ui.Text(term, Theme.Heading, 60, 30).At(start * 118, 0),
             new Node("Content").Sized(214, RowHeight).At(-start * 8, 0).Add(content),
             mark.At(-start * 132, 0));
     }

@@ -4,15 +4,16 @@ namespace Quillorant.Scene;
 static class ResultPages
 {
     /// <summary>A popup over the bare landscape: with the board gone, the level's display would have nothing true to show.</summary>
-    public static CPanel Add(PageBook book, string name, params ReadOnlySpan<Node> content)
-    {
-        var panel = book.Panel(name, Motion.Pop, Depth.Popup, content);
-        book.Page(new(name, [book.Dim, panel]));
-        return panel;
-    }
+    public static void Add(PageBook book, string name, params ReadOnlySpan<Node> content) =>
+        book.Page(new(name, [book.Panel(name, Motion.Pop, Depth.Popup, content)]));
 
-    public static Node Dialog(float height, params ReadOnlySpan<Node> content) =>
-        Ui.Dialog(Ui.LiveTitle("LevelTitle", "CurrentLevel"), height, ToMap, [Ui.Meadow(), .. content]);
+    public static Node Dialog(float height, params ReadOnlySpan<Node> content)
+    {
+        // Buttons stand where the tulips would.
+        var grass = Ui.Meadow();
+        grass.SetChildrenActive(false);
+        return Ui.Dialog(Ui.LiveTitle("LevelTitle", "CurrentLevel"), height, ToMap, [grass, .. content]);
+    }
 
     public static Node MapButton() => Ui.Disc("home", Hue.Blue, ToMap, 54);
 

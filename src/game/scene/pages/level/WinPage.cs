@@ -4,14 +4,15 @@ static class WinPage
 {
     public static void AddTo(PageBook book)
     {
-        Add(book, "YouWin", "Win/Cheer", Ui.LiveText("Win/Best", Theme.OnCream(20), 200, 28, "BestScore"));
+        Add(book, "YouWin", "Win/Cheer", Ui.LiveText("Win/Best", Theme.OnCream(20), 150, 28, "BestScore"));
         Add(book, "YouWinBestScore", "Win/NewBest", Ui.Picture("icons/trophy", 34));
     }
 
     static void Add(PageBook book, string name, string cheer, Node record) => ResultPages.Add(book, name,
-        Ui.Sunburst(1100).Faded(0.4f),
+        Ui.Fill("widgets/vignette").Faded(0.3f),
+        Celebration.Sunshine(1300).Faded(0.55f),
         Celebration.ConfettiRain(),
-        ResultPages.Dialog(372,
+        ResultPages.Dialog(376,
             Ui.Sunburst(320).Down(86),
             Star(StarType.First, 100).Down(88, -102).Turned(14),
             Star(StarType.Second, 124).Down(68),
@@ -19,10 +20,10 @@ static class WinPage
             Celebration.Sparkles(300, 110).Down(76),
             ResultPages.Cheer(cheer).Down(162),
             Ui.Well(Ui.DialogWidth, 104).Down(238).Add(
-                Hud.Score(50, 190).At(0, 15),
+                Hud.Score(50, 150).At(0, 15),
                 record.At(0, -27),
                 SharePopup.ShareButton(book).At(128, 0),
-                Ui.Picture("pictures/mascot-happy", 92).At(-124, 6).With(new LinearAnimatior { rotation = new(5, 4) })),
+                Ui.Picture("pictures/mascot-happy", 84).At(-118, 3).With(new LinearAnimatior { rotation = new(5, 4) })),
             ResultPages.MapButton().Down(330, -133),
             Ui.Button("Win/Next", Hue.Green, SessionAssistant.main.PlayNextLevel, 190).Down(330),
             Ui.Disc("replay", Hue.Orange, SessionAssistant.main.RestartLevel, 54).Down(330, 133)),
