@@ -7,8 +7,8 @@ public class LevelDisplayTests
         R G B Y {cell}
         G R R P O
         B Y G O P
-        Y P O B Ge
-        """.Replace("Ge", cell == "D" ? "Ge" : "G");
+        Y P O B {(cell == "D" ? "Ge" : "G")}
+        """;
 
     [Fact]
     public void StarsAreAwardedAsTheBarRollsPastThem()
@@ -64,7 +64,7 @@ public class LevelDisplayTests
     public void AGoalThatWasMetWithoutTheScoreIsTickedOnTheLosePage()
     {
         using var game = TestGame.Playing("R G B Y\nG Rj R P\nB Y G O\nP O P P", "jelly");
-        game.Swipe((0, 2), Side.Bottom);
+        game.Swipe((0, 3), Side.Bottom);
         game.RunUntilIdle();
 
         Lose(game);

@@ -22,8 +22,8 @@ public class LiveTextTests
         game.Run(0.25f);
         Assert.Equal("1234 1234 {free} []", label.Text);
 
-        live.masks.AddRange(XelboLabel.words.Keys.Where(word => !word.StartsWith("Booster")).Select(word => new XelboLabel.Mask(word, word)));
-        live.UpdateLabel();
+        live.masks.AddRange(XelboLabel.words.Keys.Select(word => new XelboLabel.Mask(word, word)));
+        game.Run(0.5f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         live.UpdateLabel();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());

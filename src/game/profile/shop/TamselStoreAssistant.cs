@@ -18,7 +18,15 @@ public sealed partial class TamselStoreAssistant : Component
 
     public static bool CanAfford(int coinsCost) => ProfileAssistant.CountOf("coin") >= coinsCost;
 
-    public ItemInfo? GetItemByID(string id) => itemsList.Find(item => item.id == id);
+    public ItemInfo? GetItemByID(string id)
+    {
+        foreach (var item in itemsList)
+        {
+            if (item.id == id)
+                return item;
+        }
+        return null;
+    }
 
     public List<string> RequriedLocalizationKeys() =>
         [.. itemsList.SelectMany(item => new[] { $"item_{item.id}_description", $"item_{item.id}_name" })];
