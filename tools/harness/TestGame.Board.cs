@@ -81,7 +81,7 @@ public sealed partial class TestGame
     bool IsBoardAtRest() => !GameCamera.main.playing
         || (Session.CanIWait() && !FieldAssistant.main.ChipListInField.Exists(chip => chip.IsAlive() && chip.destroying));
 
-    string CodeOf(Slot? slot) => slot == null ? LevelFile.Hole : slot.block.IfAlive() switch
+    string CodeOf(Slot? slot) => slot == null ? LevelFile.Hole : slot.block switch
     {
         null => CodeOf(slot.chip),
         Block block => $"{block.level + 1}",

@@ -80,6 +80,14 @@ public sealed class Slot : Component
     /// <summary>The neighbour whose pieces fall into this cell.</summary>
     public Slot? Feeder => this[slotGravity.fallingDirection];
 
+    /// <summary>Exchanges two cells' pieces without touching the scene, to try a move out. The same call undoes it.</summary>
+    internal void TradeChips(Slot other)
+    {
+        (held, other.held) = (other.held, held);
+        held?.slot = this;
+        other.held?.slot = other;
+    }
+
     public bool HasWall(Side side) => wallMask[(int)side];
 
     /// <summary>Cuts the link across a straight side, and the diagonal link through a corner of two walls.</summary>

@@ -20,7 +20,7 @@ public sealed partial class SessionAssistant
     /// <summary>How many continues have been bought in this level, or -1 while a free one is on offer for a video.</summary>
     public int continueClicked { get; set; }
 
-    /// <summary>Whether a continue would be granted now. Nothing may be charged for one otherwise.</summary>
+    /// <summary>Whether a continue would be granted now, as it is during a reshuffle. Nothing may be charged otherwise.</summary>
     public bool CanContinue => IsUnderWay && !outOfLimit && !isLeaving;
 
     public void SetInterstitialVideoAdReady(bool isVideoAdReady)

@@ -37,7 +37,7 @@ public sealed partial class SessionAssistant
         switch (goal)
         {
             case FieldTarget.Jelly:
-                jellyCountTotal = Slot.all.Values.Count(slot => slot.jelly.IsAlive());
+                jellyCountTotal = Slot.all.Values.Count(slot => slot.jelly != null);
                 return () => JellyChipsInField <= 0;
             case FieldTarget.Block:
                 return () => BlockChipsInField <= 0;

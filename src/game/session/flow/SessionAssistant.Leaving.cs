@@ -41,7 +41,9 @@ public sealed partial class SessionAssistant
         appIsPaused = isPaused;
     }
 
-    static Wait UntilPlayerIsFree() => Wait.Until(static () => CPanel.uiAnimation <= 0 && Page != "Pause");
+    /// <summary>Until the panels rest and no popup that the player opened has the game frozen.</summary>
+    static Wait UntilPlayerIsFree() =>
+        Wait.Until(static () => CPanel.uiAnimation <= 0 && (Frame.TimeScale > 0 || Page == "NoMoreMoves"));
 
     /// <summary>Shows a page that the level can't go on without: never dropped, and never in place of the pause menu.</summary>
     static IEnumerator ShowInTurn(string page)

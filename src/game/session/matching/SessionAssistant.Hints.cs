@@ -30,7 +30,7 @@ public sealed partial class SessionAssistant
     }
 
     /// <summary>Tries a move out, or undoes that, with no checks and nothing to see.</summary>
-    public void AnalizSwap(Move move) => Exchange(Slot.all[move.from], Slot.all[move.to]);
+    public void AnalizSwap(Move move) => Slot.all[move.from].TradeChips(Slot.all[move.to]);
 
     public void ShowHint()
     {
@@ -44,9 +44,9 @@ public sealed partial class SessionAssistant
     {
         if (from.chip is not { } a || to.chip is not { } b || a.id == b.id || !IsLoose(a) || !IsLoose(b))
             return null;
-        Exchange(from, to);
+        from.TradeChips(to);
         var (here, there) = (BestMatch(from), BestMatch(to));
-        Exchange(from, to);
+        from.TradeChips(to);
         int value = (here?.potential ?? 0) + (there?.potential ?? 0);
         if (Mix.ContainsThisMix(a.chipType, b.chipType))
             value += MixPotential;

@@ -45,11 +45,11 @@ public sealed partial class SessionAssistant
             if ((chip.id != match.id && !chip.IsUniversalColor()) || chip.slot is not { } slot)
                 continue;
             chip.SetScore(MathF.Pow(2, match.count - 3) / match.count);
-            if (!slot.block.IsAlive())
+            if (slot.block == null)
                 FieldAssistant.main.BlockCrush(slot.coord, radius: true, force: false);
             chip.jamType = spreadsJam ? SpreadingJam : "";
             chip.DestroyChip();
-            slot.jelly.IfAlive()?.JellyCrush();
+            slot.jelly?.JellyCrush();
         }
     }
 

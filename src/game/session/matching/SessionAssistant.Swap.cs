@@ -63,7 +63,7 @@ public sealed partial class SessionAssistant
             Log.Error($"{performer.chipType} doesn't know the mix {mix.function}.");
     }
 
-    static bool IsLoose(Chip chip) => chip.IsAlive() && chip.slot is { } slot && !slot.block.IsAlive();
+    static bool IsLoose(Chip chip) => chip.slot is { block: null };
 
     static void Exchange(Slot first, Slot second) => (first.chip, second.chip) = (second.chip, first.chip);
 

@@ -35,12 +35,9 @@ public sealed partial class SessionAssistant
             Log.Error($"The watchdog removed a stuck {chip.chipType} at {chip.slot?.coord.ToString() ?? "no cell"}.");
             if (chip is { chipType: "Sugar", destroying: false })
                 creatingSugarDropsCount++;
-            chip.ParentRemove();
-            FieldAssistant.main.ChipListInField.Remove(chip);
             chip.Node.DestroyNow();
         }
         swaping = false;
-        Chip.busyList.Clear();
     }
 
     /// <summary>Weeds spread after every swap that cut none of them.</summary>

@@ -1,0 +1,92 @@
+namespace Quillorant.Tests;
+
+public class InterruptionTests
+{
+    [Theory]
+    [InlineData("100 200 300", "YouLose")]
+    [InlineData("2 5 9", "YouWin")]
+    public void ALevelReachesItsEndHoweverOftenTheWindowLosesFocus(string stars, string ending)
+    {
+        for (ulong seed = 0; seed < 8; seed++)
+        {
+            var dice = new Dice(seed);
+            using var game = SmallLevel.Start("1 moves", stars);
+            game.MatchTheReds();
+            for (int steps = 0; game.Page != ending; steps++)
+            {
+                Assert.True(steps < 10_000, $"Stranded on {game.Page}.");
+                if (game.Page is "Pause" or "NoMoreMoves" && CPanel.uiAnimation == 0)
+                {
+                    game.Stage.SetFocus(true);
+                    game.Press(Key.Escape);
+                }
+                else if (dice.Range(0, 12) == 0)
+                {
+                    game.Stage.SetFocus(false);
+                }
+                game.Step();
+            }
+        }
+    }
+
+    [Fact]
+    public void TheOfferWaitsBehindThePauseMenuAndIsNotCoveredByIt()
+    {
+        using var game = SmallLevel.Start();
+        game.Session.movesCount = 0;
+        game.Run(0.5f);
+
+        // A panel that is still moving when the offer falls due, and a pause the moment that it stops.
+        CPanel.uiAnimation++;
+        game.Run(3);
+        CPanel.uiAnimation--;
+        game.Stage.SetFocus(false);
+        game.Run(3);
+        Assert.Equal("Pause", game.Page);
+
+        game.Click("Pause/Resume");
+        game.RunUntilPage("NoMoreMoves");
+        game.Stage.SetFocus(true);
+        Assert.Equal("NoMoreMoves", game.Page);
+
+        UIAssistant.main.ShowPage("Field");
+        game.RunUntilPage("NoMoreMoves", 3);
+    }
+
+    [Fact]
+    public void QuittingTwiceFromAPauseInMidSwapLeavesNothingBehind()
+    {
+        using var game = SmallLevel.Start();
+        game.MatchTheReds();
+        game.Stage.SetFocus(false);
+        game.Click("Pause/Quit");
+        game.Run(0.4f);
+        game.Session.Quit();
+        game.Stage.SetFocus(true);
+        game.RunUntilPage("LevelList", 3);
+        Assert.Equal((1, false), (Frame.TimeScale, Slot.folder.IsAlive()));
+
+        game.StartLevel(1);
+        game.MatchTheReds();
+        game.RunUntilIdle();
+        Assert.Equal((9, 3), (game.Score, game.Profile["live"]));
+    }
+
+    [Fact]
+    public void AReplayFromThePauseMenuDoesNotWinByTakingTheJellyAway()
+    {
+        using var game = TestGame.Playing("Yj R B - G P G\nR O R - P G Y", "jelly", stars: "2 5 9", settings: SmallLevel.NoRefill);
+        List<string> pages = [];
+        UIAssistant.onShowPage += pages.Add;
+        game.MatchTheReds();
+        game.RunUntilIdle();
+        game.Stage.SetFocus(false);
+        game.Click("Pause/Replay");
+        game.RunUntilPage("LevelSelectedPopup");
+        game.Click("Play");
+        game.RunUntilBoard();
+
+        Assert.Equal(["Pause", "Field", "Loading", "LevelList", "LevelSelectedPopup", "Loading", "Field"], pages);
+        Assert.Equal((0, 30, 1), (game.Score, game.Session.movesCount, game.Session.JellyChipsInField));
+    }
+}
