@@ -38,7 +38,8 @@ public class ContentTests
         using var game = new TestGame();
         var audio = AudioAssistant.main;
         var played = Found(Code, @"Shot(?:Voice)?(?:\(|""?\)?, )([^;)]*)").SelectMany(call => Found(call, @"""(\w+)"""));
-        var tracks = UIAssistant.main.pages.Select(page => page.soundtrack).Concat(Level.all.Values.Select(level => level.soundtrack));
+        var tracks = UIAssistant.main.pages.Select(page => page.soundtrack)
+            .Concat(Level.all.Values.Select(level => level.soundtrack));
 
         AssertNone(played.Except(audio.sounds.Concat(audio.voices).Select(sound => sound.name)));
         AssertNone(tracks.Except(audio.tracks.Select(track => track.name).Append("-")));

@@ -1,6 +1,6 @@
 namespace Quillorant;
 
-/// <summary>Holds the device's one profile: loads it, gives a new player their first goods, brings lives back and saves.</summary>
+/// <summary>Holds the device's one profile: loads it, grants the first goods, brings lives back and saves.</summary>
 public sealed class ProfileAssistant : Component
 {
     const int FirstCoins = 50;

@@ -2,14 +2,14 @@ using System.Globalization;
 
 namespace Quillorant;
 
-/// <summary>The text forms of a profile's dates and tables. A damaged piece is skipped and logged, and the rest is kept.</summary>
+/// <summary>The text forms of a profile's dates and tables. A damaged piece is skipped and logged.</summary>
 static class ProfileText
 {
     const long UtcBit = 1L << 62;
     const long LocalBit = long.MinValue;
     const long TickBits = UtcBit - 1;
 
-    /// <summary>The ticks with the kind in the top two bits. A local time is kept as its instant, so it survives a change of zone.</summary>
+    /// <summary>The ticks with the kind in the top two bits. A local time is kept as its instant, as zones change.</summary>
     public static string Write(DateTime date) => (date.Kind switch
     {
         DateTimeKind.Utc => date.Ticks | UtcBit,

@@ -144,7 +144,8 @@ public class LevelMapTests
         Assert.Equal([false, false, true, false], Enumerable.Range(1, 4).Select(level => ButtonOf(level).Highlight.IsActive));
         Assert.Equal([true, true, true, false], Enumerable.Range(1, 4).Select(level => ButtonOf(level).level_number.IsRunning));
 
-        IEnumerable<string> Shown(string prefix) => game.Draw().Select(item => $"{item.Sprite}").Where(name => name.StartsWith(prefix));
+        IEnumerable<string> Shown(string prefix) =>
+            game.Draw().Select(item => $"{item.Sprite}").Where(name => name.StartsWith(prefix));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public class WidgetTests
     public void OutlinesGoBehindTheElementAndAllRoundIt()
     {
         using var game = new TestGame();
-        foreach (var (effect, copies) in new (ModifiedShadow, int)[] { (new Outline8(), 8), (new BoxOutline(2, 1), 14), (new CircleOutline(), 10) })
+        (ModifiedShadow, int)[] outlines = [(new Outline8(), 8), (new BoxOutline(2, 1), 14), (new CircleOutline(), 10)];
+        foreach (var (effect, copies) in outlines)
         {
             var node = OnTop(new Label(new(20, Red), "Outlined"), effect);
             var drawn = game.Draw().FindAll(item => item.Text == "Outlined");

@@ -28,7 +28,8 @@ static partial class Ui
     {
         float scale = size / 74;
         var plate = Picture($"widgets/disc-{hue.Name}", 104 * scale, 110 * scale).At(0, -7 * scale);
-        return Pressable(icon, size, size, click, plate, Picture($"icons/{icon}", 52 * scale)).GreyingOut(plate, "widgets/disc-disabled");
+        return Pressable(icon, size, size, click, plate, Picture($"icons/{icon}", 52 * scale))
+            .GreyingOut(plate, "widgets/disc-disabled");
     }
 
     /// <summary>Makes a button the page's answer to Escape.</summary>

@@ -15,7 +15,8 @@ static partial class Ui
 
     public static Node Title(string term) => Text(term, TitleStyle, TitleWidth, TitleHeight);
 
-    public static Node LiveTitle(string term, params string[] words) => LiveText(term, TitleStyle, TitleWidth, TitleHeight, words);
+    public static Node LiveTitle(string term, params string[] words) =>
+        LiveText(term, TitleStyle, TitleWidth, TitleHeight, words);
 
     /// <summary>A title that a component writes.</summary>
     public static Node BlankTitle() => Label(TitleStyle, TitleWidth, TitleHeight);
@@ -32,8 +33,8 @@ static partial class Ui
             Lattice(height - 7 * Unit).At(Anchor.Right, -11 * Unit, 3.5f * Unit).Turned(90));
 
         // The panel's art has the pattern only in its corners, as its sides are stretched.
-        static Node Lattice(float side) =>
-            new Node("Lattice").Sized(side - 126 * Unit, 12 * Unit).With(new Image(Sprite.Named("widgets/lattice"), ImageFit.Tile));
+        static Node Lattice(float side) => new Node("Lattice").Sized(side - 126 * Unit, 12 * Unit)
+            .With(new Image(Sprite.Named("widgets/lattice"), ImageFit.Tile));
     }
 
     /// <summary>The pink ribbon, with the title at the node's centre.</summary>

@@ -7,7 +7,7 @@ static partial class Ui
         new Image(Sprite.Named("widgets/sunburst")) { Color = Color.Hex(0xFFD95A, 0.7f) },
         new LinearAnimatior { rotation = new(velocity: -6) });
 
-    /// <summary>Grass and tulips along the foot of a dialog. It goes into the content, before the button that stands on it.</summary>
+    /// <summary>Grass and tulips along the foot of a dialog. Add it before the button that stands on it.</summary>
     public static Node Meadow()
     {
         const float Height = 72 * Theme.ArtScale;

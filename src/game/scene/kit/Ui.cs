@@ -11,7 +11,8 @@ static partial class Ui
 
     /// <summary>A sprite stretched to a size, keeping its borders.</summary>
     public static Node Plate(string sprite, float width, float height, float borderScale = Theme.ArtScale) =>
-        new Node("Plate").Sized(width, height).With(new Image(Sprite.Named(sprite), ImageFit.Stretch) { BorderScale = borderScale });
+        new Node("Plate").Sized(width, height)
+            .With(new Image(Sprite.Named(sprite), ImageFit.Stretch) { BorderScale = borderScale });
 
     /// <summary>A sprite stretched over the whole parent.</summary>
     public static Node Fill(string sprite) => Plate(sprite, 0, 0).Stretched();

@@ -12,7 +12,7 @@ static class MapPage
         book.Page(new("LevelList", [book.Map]) { default_page = true, soundtrack = "Map" });
     }
 
-    /// <summary>Holds the buttons at the bottom left. It shrinks in a narrow window, where it would cover the first level.</summary>
+    /// <summary>Holds the buttons at the bottom left. It shrinks rather than cover the first level.</summary>
     public static Node Corner(PageBook book) => book.Map.Node.Child("CornerRoom/Corner");
 
     static Node CornerRoom() => new Node("CornerRoom") { AnchorMin = Anchor.BottomLeft, AnchorMax = new(0.26f, 1) }.Add(

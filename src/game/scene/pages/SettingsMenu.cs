@@ -22,7 +22,7 @@ static class SettingsMenu
         outside.Clicked += Toggle;
         menu.Add(
             Ui.Fill("widgets/vignette").Named("CloseSettings").Faded(0.55f).With(outside),
-            Card().At(Anchor.TopRight, -14, -78));
+            Card().With(new PointerTarget()).At(Anchor.TopRight, -14, -78));
 
         var gear = Ui.Disc("gear", Hue.Blue, Toggle, 58).At(Anchor.TopRight, -44, -42);
         book.Map.Node.Add(new Node("Settings").Stretched().Sorted(SortingLayer.UI, Depth.Base + 1).Add(menu, gear));
@@ -31,7 +31,7 @@ static class SettingsMenu
         void Toggle() => animator.ShowSettings(menu);
     }
 
-    static Node Card() => Ui.Wafer(Width, Height).Named("Card").Do(card => card.Pivot = Anchor.TopRight).With(new PointerTarget()).Add(
+    static Node Card() => Ui.Wafer(Width, Height).Named("Card").Do(card => card.Pivot = Anchor.TopRight).Add(
         Ui.Heading("Settings/Title", 300, 120).Down(42),
         Ui.SettingsSwitches().Down(148),
         Ui.Row(300, 14).Named("Footer").Down(276));

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Quillorant.Scene;
 
 /// <summary>One location of the map.</summary>
-/// <param name="Buttons">The x and y of each level's place, bottom first, in the art's own units from its top-left corner.</param>
+/// <param name="Buttons">The x and y of each level's place, bottom first, in art units from the top-left corner.</param>
 public sealed record LocationPlan(string Art, string Backdrop, float[][] Buttons);
 
 /// <summary>The map as content/map.json gives it, bottom first.</summary>

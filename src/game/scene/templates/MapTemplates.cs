@@ -46,11 +46,13 @@ static class MapTemplates
     }
 
     static Node MoreLevels() => Ui.Label(Theme.On(Hue.Purple, 56) with { Wraps = true }, 860, 170)
-        .With(new MoreLevelsComing(), new SetSortingLayer(SetSortingLayer.RendererType.Mesh, SortingLayer.Map, (int)Order.Buttons));
+        .With(new MoreLevelsComing())
+        .With(new SetSortingLayer(SetSortingLayer.RendererType.Mesh, SortingLayer.Map, (int)Order.Buttons));
 
     static Node Button()
     {
-        var stars = new ScoreStarFromMemory(Sprite.Named("map/stars-1"), Sprite.Named("map/stars-2"), Sprite.Named("map/stars-3"));
+        var stars = new ScoreStarFromMemory(
+            Sprite.Named("map/stars-1"), Sprite.Named("map/stars-2"), Sprite.Named("map/stars-3"));
         return new Node("LevelButton") { Tag = "LevelButton" }.Sized(ButtonBox + 12)
             .Add(
                 Ui.Picture("map/button-locked", ButtonBox).Named("BG").As(out Image background).Add(
@@ -70,7 +72,8 @@ static class MapTemplates
             });
     }
 
-    static LevelButton.Look LookOf(FieldTarget target, Hue hue) => new(target, Sprite.Named($"map/button-{hue.Name}"), Theme.On(hue, 46));
+    static LevelButton.Look LookOf(FieldTarget target, Hue hue) =>
+        new(target, Sprite.Named($"map/button-{hue.Name}"), Theme.On(hue, 46));
 
     static Node Drawn(this Node node, Order order) => node.Sorted(SortingLayer.Map, (int)order);
 }

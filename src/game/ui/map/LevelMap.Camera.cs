@@ -2,10 +2,10 @@ namespace Quillorant;
 
 public sealed partial class LevelMap
 {
-    /// <summary>The width that an upright screen shows, in hundredths of a world unit. A wide one shows 1.4 times as much.</summary>
+    /// <summary>The width that an upright screen shows, in art units. A wide one shows 1.4 times as much.</summary>
     public const float mapSize = 1024;
 
-    /// <summary>How far the player's level stays from the screen's edge when the map opens: room for the bar and the marker.</summary>
+    /// <summary>The least distance from the player's level to the screen's edge: room for the bar and the marker.</summary>
     const float LevelMargin = 3.4f;
 
     static readonly Color ClearColor = Color.Hex(0x93DEDE, 0);

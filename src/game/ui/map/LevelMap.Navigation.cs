@@ -11,7 +11,7 @@ public sealed partial class LevelMap
     /// <summary>How far a tap may slip, as a share of the screen's shorter side.</summary>
     const float TapSlip = 0.05f;
 
-    /// <summary>A moving pointer isn't heard from in every step, so it takes more silent steps than this to count as resting.</summary>
+    /// <summary>A moving pointer isn't heard from in every step, so only a longer silence means that it rests.</summary>
     const int LongestSilence = 3;
 
     (Vector2 Position, double Time) clickInfo;

@@ -32,7 +32,7 @@ public sealed class MapLocation(Node previousLocationConnector, Node nextLocatio
             CreateButtons();
     }
 
-    /// <summary>Makes the neighbours that the view has reached, and only then leaves, so that no jump can empty the map.</summary>
+    /// <summary>Makes the neighbours that the view has reached before it leaves, so that no jump can empty the map.</summary>
     internal void CheckPosition()
     {
         int bottom = map.IsVisible(previousLocationConnector);

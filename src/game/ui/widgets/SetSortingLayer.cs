@@ -1,7 +1,8 @@
 namespace Quillorant;
 
 /// <summary>Gives a text, particles or a trail in the world its place in the drawing order.</summary>
-public sealed class SetSortingLayer(SetSortingLayer.RendererType type, SortingLayer sortingLayerName, int sortingOrder) : Component
+public sealed class SetSortingLayer(SetSortingLayer.RendererType type, SortingLayer sortingLayerName, int sortingOrder)
+    : Component
 {
     public enum RendererType { Mesh, Particle, Trail }
 

@@ -47,5 +47,6 @@ public sealed class SettingsButtonSetter(
 /// <summary>Sets its slider to a stored number whenever it is shown.</summary>
 public sealed class SliderValueFromMemory(string key) : Component
 {
-    protected override void OnEnable() => Node.Get<Slider>().Value = Services.PlainPrefs.GetFloat(key, Services.Prefs.GetFloat(key));
+    protected override void OnEnable() =>
+        Node.Get<Slider>().Value = Services.PlainPrefs.GetFloat(key, Services.Prefs.GetFloat(key));
 }
