@@ -161,6 +161,7 @@ public class LevelMapTests
 
         game.Run(4);
         Assert.Contains("You have a life again!", game.Texts());
+        Assert.DoesNotContain("Out of lives", game.Texts());
         game.Click("close");
         game.RunUntilPage("LevelList");
         game.Click(ButtonOf(1).Node.ScreenPosition);

@@ -4,7 +4,7 @@ namespace Quillorant.Scene;
 static class NotEnoughLivesPage
 {
     public static void AddTo(PageBook book) => book.Popup("NotEnoughLifes", Ui.Dialog(
-        Ui.Title("Lives/Title"), 340, Ui.GoBack,
+        Title(), 340, Ui.GoBack,
         Ui.Sunburst(300).Down(74),
         WhileLives(ItemMask.ComparisonOperator.EqualLess,
             Heart("icons/life-broken"),
@@ -17,6 +17,10 @@ static class NotEnoughLivesPage
             Ui.Text("Lives/Back", Theme.OnCream(26), Ui.DialogWidth - 30, 44).Down(196)),
         Ui.Meadow(),
         Ui.Button("Lives/Buy", Hue.Green, null).Down(296).With(new OnClickTwoParameters("live", "NotEnoughLifes"))));
+
+    static Node Title() => new Node("Title").Add(
+        WhileLives(ItemMask.ComparisonOperator.EqualLess, Ui.Title("Lives/None")),
+        WhileLives(ItemMask.ComparisonOperator.Greater, Ui.Title("Lives/Title")));
 
     static Node Heart(string sprite) =>
         Ui.Picture(sprite, 140).Down(76).With(new LinearAnimatior { rotation = new(amplitude: 4, freq: 2) });
