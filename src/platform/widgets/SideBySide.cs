@@ -1,6 +1,6 @@
 namespace Quillorant.Platform;
 
-/// <summary>Puts its two children beside each other or one above the other, whichever lets them be larger in its parent.</summary>
+/// <summary>Puts its two children side by side or one above the other, whichever lets them be larger.</summary>
 public sealed class SideBySide(float margin) : Component
 {
     protected internal override void OnLateStep()

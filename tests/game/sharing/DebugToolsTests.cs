@@ -25,8 +25,8 @@ public class DebugToolsTests
         game.Click("Version");
         Assert.Null(Stage.Find("LogViewer"));
 
-        static bool IsInView(string line) =>
-            Stage.Find("List")!.ScreenRect.Contains(Stage.FindAll<Label>().Single(label => label.Text == line).Node.ScreenRect.Centre);
+        static bool IsInView(string line) => Stage.Find("List")!.ScreenRect
+            .Contains(Stage.FindAll<Label>().Single(label => label.Text == line).Node.ScreenRect.Centre);
     }
 
     [Fact]

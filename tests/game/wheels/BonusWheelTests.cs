@@ -6,7 +6,8 @@ public class BonusWheelTests
 
     static TestGame Open(double hour, DateTime freeFrom, int spins, int coins)
     {
-        var game = new TestGame(new() { Clock = { UtcNow = Today.AddHours(hour) } }, change: setup => setup with { CarriesBonusWheel = true });
+        var device = new TestDevice { Clock = { UtcNow = Today.AddHours(hour) } };
+        var game = new TestGame(device, change: setup => setup with { CarriesBonusWheel = true });
         (game.Profile.daily_raward, game.Profile["spin"], game.Profile["coin"]) = (freeFrom, spins, coins);
         game.Click("Wheel/Bonus");
         return game;
@@ -31,7 +32,8 @@ public class BonusWheelTests
         RunUntilStoppable(game);
 
         Assert.Equal(
-            (Today.AddHours(nextFree), spinsLeft, coinsLeft), (game.Profile.daily_raward, game.Profile["spin"], game.Profile["coin"]));
+            (Today.AddHours(nextFree), spinsLeft, coinsLeft),
+            (game.Profile.daily_raward, game.Profile["spin"], game.Profile["coin"]));
     }
 
     [Theory]

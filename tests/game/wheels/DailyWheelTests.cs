@@ -11,8 +11,8 @@ public class DailyWheelTests
         game.Run(0.5f);
     }
 
-    static Dictionary<string, int> Goods(TestGame game) =>
-        SpinWheelManager.SpinWheelPrizesData.Prizes.Select(prize => prize.id).Distinct().ToDictionary(id => id, id => game.Profile[id]);
+    static Dictionary<string, int> Goods(TestGame game) => SpinWheelManager.SpinWheelPrizesData.Prizes
+        .Select(prize => prize.id).Distinct().ToDictionary(id => id, id => game.Profile[id]);
 
     static (string Id, int Count) Gain(TestGame game, Dictionary<string, int> before) =>
         Assert.Single(Goods(game).Select(good => (good.Key, good.Value - before[good.Key])), gain => gain.Item2 != 0);

@@ -14,11 +14,12 @@ public sealed partial class Notifications
         if (!isNotificationEnabled)
             return;
         var tuning = ProjectParameters.main;
+        var fullRefill = TimeSpan.FromMinutes(tuning.refilling_time * tuning.lifes_limit);
         int? lives = ProfileAssistant.main.local_profile?["live"];
 
         // After the first time, these two come only now and then, so as not to nag.
         if (lives < 1 && (!Prefs.Has(CounterOf(LivesAreBack)) || Dice.Decoration.Range(0, 3) == 1))
-            Remind(LivesAreBack, "Notifications/NotificationFullLives01", TimeSpan.FromMinutes(tuning.refilling_time * tuning.lifes_limit));
+            Remind(LivesAreBack, "Notifications/NotificationFullLives01", fullRefill);
         if (lives < tuning.lifes_limit && (!Prefs.Has(CounterOf(NextDay)) || !Prefs.Has(LastLeftKey) || LastLeftDaysAgo()))
             Remind(NextDay, "Notifications/NotificationFullLives02", TimeSpan.FromDays(1));
         Remind(NextWeek, "Notifications/NotificationFullLives03", TimeSpan.FromDays(7));

@@ -9,7 +9,8 @@ public enum NotificationStatus { UserSettings = 0, Enabled = 1, Disabled = 3 }
 
 /// <param name="dateTime">In universal time.</param>
 public sealed record NotificationDetails(
-    string Title, string Text, int Id, DateTime dateTime, bool TryToUseInternetTime = true, bool RegisterOnApplicationQuit = false);
+    string Title, string Text, int Id, DateTime dateTime,
+    bool TryToUseInternetTime = true, bool RegisterOnApplicationQuit = false);
 
 /// <summary>Schedules the reminders that call the player back, outside the quiet hours of the night.</summary>
 public sealed partial class Notifications : SoleComponent<Notifications>

@@ -23,7 +23,8 @@ public sealed class SpinRewardButton : Component
             && SpinWheelManager.WaitingTimeText is not (SpinWheelManager.NoTrustedTime or SpinWheelManager.NoNextTime);
         Node.Get<Button>().IsInteractable = isReady;
         _readyText.Node.Find<ClipPlayer>()?.IsEnabled = isReady;
-        _readyText.Style = _readyText.Style with { Align = isCounting ? TextAlign.Left : TextAlign.Centre, Size = isReady ? 22 : 18 };
+        var align = isCounting ? TextAlign.Left : TextAlign.Centre;
+        _readyText.Style = _readyText.Style with { Align = align, Size = isReady ? 22 : 18 };
         readyBadge?.IsActive = isReady;
         countdownIcon?.IsActive = isCounting;
     }

@@ -10,7 +10,8 @@ public sealed class SpinWheelElementsCreator : Component
     public Color colorOdd;
     public List<Node> prizeWheel_RewardMines = [];
 
-    public static List<Node> GetComponentsInChildern(Node parent) => [parent, .. parent.Children.SelectMany(GetComponentsInChildern)];
+    public static List<Node> GetComponentsInChildern(Node parent) =>
+        [parent, .. parent.Children.SelectMany(GetComponentsInChildern)];
 
     protected override void OnEnable()
     {

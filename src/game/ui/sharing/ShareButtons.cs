@@ -25,8 +25,8 @@ public sealed class ShareButtonListener(Image QuillorantTitleImg) : Component
 /// <summary>Shows the share button only where the system has a share sheet.</summary>
 public sealed class ShareButtonMask(Node ShareButton) : Component
 {
-    protected override void OnEnable() =>
-        ShareButton.IsActive = Services.Device is { IsWindowsStore: true } or { Platform: PlatformKind.IPhone or PlatformKind.Android };
+    protected override void OnEnable() => ShareButton.IsActive =
+        Services.Device is { IsWindowsStore: true } or { Platform: PlatformKind.IPhone or PlatformKind.Android };
 }
 
 public sealed class ThirdSharingButton : Component

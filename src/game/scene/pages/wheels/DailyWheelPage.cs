@@ -52,7 +52,8 @@ static class DailyWheelPage
             Ui.Button("Wheel/Spin", Hue.Green, null, 210, 64, caption).Down(WheelLook.ButtonDepth).As(out Button spin),
             new Node("Blocker").Stretched().With(new PointerTarget()).As(out var blocker)
                 .Add(Ui.Text("Wheel/GoodLuck", Theme.On(Hue.Purple, 30), 172, 52).Down(WheelLook.ButtonDepth)));
-        var stand = WheelLook.Stand(disc, pointer, card).With(wheel, new SpinWheelElementsCreator { prizeWheel_RewardMines = cells });
+        var stand = WheelLook.Stand(disc, pointer, card)
+            .With(wheel, new SpinWheelElementsCreator { prizeWheel_RewardMines = cells });
 
         var win = WheelLook.WinPanel(
             Ui.Picture("icons/coin", 0).As(out Image prize),
@@ -71,7 +72,8 @@ static class DailyWheelPage
                 disableUI = blocker,
                 _multiplicatorSprite = dayIcon,
                 _multiplicatorTextDay = dayText,
-                MultiplicatorsList = [.. DayIcons.Select((icon, i) => new WheelWindow.Multiplicator(Sprite.Named($"icons/{icon}"), i + 1))],
+                MultiplicatorsList =
+                    [.. DayIcons.Select((icon, i) => new WheelWindow.Multiplicator(Sprite.Named($"icons/{icon}"), i + 1))],
                 _Game = wheel,
             });
     }
