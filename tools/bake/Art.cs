@@ -11,7 +11,7 @@ static class Art
     const int SceneryArea = 500_000;
 
     /// <summary>Change this with anything that changes the result, so that the cache is passed over.</summary>
-    static ReadOnlySpan<byte> Recipe => "tiers 1"u8;
+    static ReadOnlySpan<byte> Recipe => "tiers 2"u8;
 
     public static bool BakeAll(string artFolder, string output)
     {
@@ -73,21 +73,14 @@ static class Art
         return bitmap;
     }
 
-    /// <summary>Scenery is JPEG, which is quickest to read. The finest tiers have pixels to spare, so they may lose a little.</summary>
+    /// <summary>The finest tiers have pixels to spare. Below them, scenery is JPEG, which is the quickest to read.</summary>
     static byte[] Encode(SKBitmap bitmap, int tier, bool isScenery)
     {
         bool isFine = BakedPicture.ScaleOf(tier) > 1.5f;
         using var pixels = bitmap.PeekPixels();
-        using var data = (isScenery, isFine) switch
-        {
-            (true, true) => pixels.Encode(Jpeg(86, SKJpegEncoderDownsample.Downsample420)),
-            (true, false) => pixels.Encode(Jpeg(91, SKJpegEncoderDownsample.Downsample444)),
-            (false, true) => pixels.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, 95)),
-            (false, false) => pixels.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, 25)),
-        };
+        using var data = isFine ? pixels.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, isScenery ? 84 : 92))
+            : isScenery ? pixels.Encode(new SKJpegEncoderOptions(90, SKJpegEncoderDownsample.Downsample444, default))
+            : pixels.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, 25));
         return data!.ToArray();
-
-        static SKJpegEncoderOptions Jpeg(int quality, SKJpegEncoderDownsample colour) =>
-            new(quality, colour, SKJpegEncoderAlphaOption.Ignore);
     }
 }

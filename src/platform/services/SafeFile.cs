@@ -17,31 +17,50 @@ public interface IDisk
 sealed class SafeFile(IDisk disk, string name, ILog log)
 {
     readonly string spare = name + ".bak";
-    readonly List<string> unread = [];
+
+    // Files that are still in place though they weren't loaded, and whether they were at least seen to be damaged.
+    readonly List<(string File, bool IsDamaged)> inTheWay = [];
+    bool isLoaded;
 
     /// <param name="accept">Takes the bytes in, or says that they make no sense.</param>
-    public void Load(Func<byte[], bool> accept)
-    {
-        if (!TryLoad(name, accept))
-            TryLoad(spare, accept);
-    }
+    public void Load(Func<byte[], bool> accept) => isLoaded = TryLoad(name, accept) || TryLoad(spare, accept);
 
     public bool Save(byte[] bytes)
     {
-        // What couldn't be read may still be somebody's progress, so it is never written over.
-        unread.RemoveAll(SetAside);
-        return unread.Count == 0 && Write(name, bytes) && Write(spare, bytes);
+        inTheWay.RemoveAll(entry => Clear(entry.File, entry.IsDamaged));
+        return inTheWay.Count == 0 && Write(name, bytes) && Write(spare, bytes);
     }
 
     bool TryLoad(string file, Func<byte[], bool> accept)
     {
-        byte[]? bytes = null;
-        if (Attempt($"read {file}", () => bytes = disk.Read(file)) && (bytes == null || accept(bytes)))
+        // A second try gets past a passing fault, such as a virus scanner's lock.
+        bool isRead = TryRead(file, out byte[]? bytes) || TryRead(file, out bytes);
+        if (isRead && (bytes == null || accept(bytes)))
             return bytes != null;
-        log.Write(LogLevel.Warning, $"{file} is unreadable and is set aside.");
-        if (!SetAside(file))
-            unread.Add(file);
+        if (isRead)
+            log.Write(LogLevel.Warning, $"{file} is damaged and is set aside.");
+        if (!isRead || !SetAside(file))
+            inTheWay.Add((file, isRead));
         return false;
+    }
+
+    /// <summary>An unread file may be the only copy of the player's progress, and a blank start must not replace it.</summary>
+    bool Clear(string file, bool isDamaged)
+    {
+        if (TryRead(file, out byte[]? bytes) && bytes == null)
+            return true;
+        if (isDamaged || isLoaded)
+            return SetAside(file);
+        log.Write(LogLevel.Error, $"Couldn't save over {file}, which was unreadable when the game started.");
+        return false;
+    }
+
+    bool TryRead(string file, out byte[]? bytes)
+    {
+        byte[]? read = null;
+        bool isRead = Attempt($"read {file}", () => read = disk.Read(file));
+        bytes = read;
+        return isRead;
     }
 
     bool SetAside(string file) => Attempt($"set {file} aside", () => disk.Move(file, file + ".damaged"));

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Quillorant.Tests;
+
+public sealed class ProgramTests : IDisposable
+{
+    readonly VirtualScreen screen = new();
+
+    public void Dispose() => screen.Dispose();
+
+    [WindowFact]
+    public void FillsItsWindowAtEverySizeAndSavesWhenClosed()
+    {
+        using var window = new GameWindow(screen);
+        Assert.Equal((1280, 720), window.Size);
+
+        window.Resize(600, 1000);
+        Expect(600, 1000);
+        window.Press("F11");
+        Expect(VirtualScreen.Width, VirtualScreen.Height);
+        window.Press("F11");
+        Expect(600, 1000);
+        window.Resize(200, 200);
+        Expect(480, 480);
+
+        window.Close();
+        Assert.True(File.Exists(window.DataFile("preferences.json")));
+
+        void Expect(int width, int height) =>
+            window.Until(() => window.Size == (width, height) && window.Look().IsDrawn, $"a picture of {width} x {height}");
+    }
+
+    [WindowFact]
+    public void SeesEveryInstantClickAndKey()
+    {
+        Vector2 shop;
+        using (var twin = new TestGame())
+        {
+            twin.Run(1);
+            shop = twin.FindControl("BuyCoins")!.Node.ScreenRect.Centre;
+        }
+        using var window = new GameWindow(screen);
+        LetPanelsSettle();
+        float dimmed = window.Look().Brightness * 0.85f;
+
+        for (int round = 0; round < 4; round++)
+        {
+            window.Click(shop);
+            window.Until(() => window.Look().Brightness < dimmed, "the shop to open");
+            LetPanelsSettle();
+            window.Press("Escape");
+            window.Until(() => window.Look().Brightness > dimmed, "the shop to close");
+            LetPanelsSettle();
+        }
+        window.Close();
+
+        static void LetPanelsSettle() => Thread.Sleep(1000);
+    }
+
+    [WindowFact]
+    public void RestsWhileMinimisedAndEndsCleanlyOnASignal()
+    {
+        using var window = new GameWindow(screen, ("ALSOFT_DRIVERS", "none"));
+        window.Until(() => window.Log.Contains("no audio device"), "the game to do without sound");
+        window.Minimise();
+        window.Until(() => window.Log.Contains("Minimised."), "the game to pause");
+        window.Until(IsResting, "the game to rest");
+        window.Restore();
+        window.Until(() => window.Log.Contains("Restored.") && window.Look().IsDrawn, "the picture to come back");
+        window.Terminate();
+
+        bool IsResting()
+        {
+            var before = window.ProcessorTime;
+            Thread.Sleep(1000);
+            return (window.ProcessorTime - before).TotalSeconds <= 0.02;
+        }
+    }
+
+    [WindowFact]
+    public void MusicReachesTheOutput()
+    {
+        string recording = screen.Home["out.wav"], settings = screen.Home["alsoft.conf"];
+        File.WriteAllText(settings, $"[general]\nsample-type=int16\nchannels=stereo\nfrequency=32000\n[wave]\nfile={recording}\n");
+        using var window = new GameWindow(screen, ("ALSOFT_CONF", settings), ("ALSOFT_DRIVERS", "wave"));
+        const int Second = 32000 * 2;
+        window.Until(() => File.Exists(recording) && new FileInfo(recording).Length > 4 * Second * sizeof(short), "four seconds of sound");
+        window.Close();
+
+        // By the third second the buffers that the music began with are long spent.
+        short[] third = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).Slice(2 * Second, Second).ToArray();
+        Assert.InRange(Math.Sqrt(third.Average(sample => (double)sample * sample)), 100, 16000);
+    }
+
+    [WindowFact]
+    public void WithNoDisplayItSaysSoInOneLine()
+    {
+        var command = screen.Command(GameWindow.Program);
+        command.Environment.Remove("DISPLAY");
+        Assert.Contains("no display", LastWords(command));
+    }
+
+    [WindowFact]
+    public void AMistakeInTheContentIsNamedInOneLine()
+    {
+        string copy = screen.Home["copy"];
+        Process.Start("cp", ["-r", Path.GetDirectoryName(GameWindow.Program)!, copy]).WaitForExit();
+        File.WriteAllText(Path.Combine(copy, "content/release.json"), "{\n  \"clientToken\": oops\n}");
+        Assert.Contains("content/release.json(2)", LastWords(screen.Command(Path.Combine(copy, "Quillorant"))));
+    }
+
+    static string LastWords(ProcessStartInfo command)
+    {
+        using var game = Process.Start(command)!;
+        if (!game.WaitForExit(TimeSpan.FromSeconds(30)))
+            game.Kill();
+        Assert.Equal(1, game.ExitCode);
+        return Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n'));
+    }
+}

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Quillorant.Tests;
+
+/// <summary>
+/// The real program on a virtual screen, driven by real mouse and key events. Points are the game's own: pixels from
+/// the bottom left, so a <see cref="TestGame"/> of the same size can say where things are.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    readonly VirtualScreen screen;
+    readonly Process process;
+    readonly Task<string> complaints;
+    readonly string id = "";
+
+    /// <summary>Starts the program and waits until it has drawn.</summary>
+    public GameWindow(VirtualScreen screen, params (string Name, string Value)[] environment)
+    {
+        this.screen = screen;
+        var command = screen.Command(Program);
+        foreach (var (name, value) in environment)
+            command.Environment[name] = value;
+        process = Process.Start(command)!;
+        complaints = process.StandardError.ReadToEndAsync();
+        try
+        {
+            Until(() => Find() != "", "a window");
+            id = Find();
+            Until(() => Look().IsDrawn, "a picture");
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+
+        string Find() => screen.Xdotool("search --onlyvisible --name ^Quillorant$");
+    }
+
+    /// <summary>The program that was built with these tests, unless QUILLORANT_PROGRAM names a published one.</summary>
+    public static string Program { get; } = Environment.GetEnvironmentVariable("QUILLORANT_PROGRAM") ?? Path.Combine(
+        typeof(GameWindow).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "ProgramFolder").Value!,
+        "Quillorant");
+
+    public string Log => File.Exists(DataFile("log.txt")) ? File.ReadAllText(DataFile("log.txt")) : "";
+
+    public (int Width, int Height) Size
+    {
+        get
+        {
+            var size = Regex.Match(screen.Xdotool($"getwindowgeometry {id}"), @"(\d+)x(\d+)").Groups;
+            return (int.Parse(size[1].Value), int.Parse(size[2].Value));
+        }
+    }
+
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    public string DataFile(string name) => screen.Home[$"Quillorant/{name}"];
+
+    public void Until(Func<bool> condition, string what, float patience = 30) => VirtualScreen.Until(
+        () => process.HasExited ? throw new InvalidOperationException($"The game ended: {complaints.Result}") : condition(),
+        what, patience);
+
+    /// <summary>Takes the pointer to the window's corner: that is the one sure way to learn where its frame has put it.</summary>
+    public Snapshot Look()
+    {
+        var (width, height) = Size;
+        var corner = Regex.Match(screen.Xdotool($"mousemove --window {id} 0 0 getmouselocation"), @"x:(\d+) y:(\d+)").Groups;
+        int left = int.Parse(corner[1].Value), top = int.Parse(corner[2].Value);
+        return screen.Look(left, top, Math.Min(width, VirtualScreen.Width - left), Math.Min(height, VirtualScreen.Height - top));
+    }
+
+    /// <summary>Presses and releases with no time between.</summary>
+    public void Click(Vector2 point) => screen.Xdotool($"{MoveTo(point)} mousedown 1 mouseup 1");
+
+    public void Drag(Vector2 from, Vector2 to) =>
+        screen.Xdotool($"{MoveTo(from)} mousedown 1 sleep 0.05 {MoveTo(to)} sleep 0.05 mouseup 1");
+
+    public void Press(string key) => screen.Xdotool($"key {key}");
+
+    public void Resize(int width, int height) => screen.Xdotool($"windowmove {id} 0 0 windowsize {id} {width} {height}");
+
+    public void Minimise() => screen.Xdotool($"windowminimize {id}");
+
+    public void Restore() => screen.Xdotool($"windowactivate {id}");
+
+    /// <summary>Closes the window as a player would.</summary>
+    public void Close()
+    {
+        Press("alt+F4");
+        ExpectCleanEnd();
+    }
+
+    public void Terminate()
+    {
+        VirtualScreen.Signal(process, "TERM");
+        ExpectCleanEnd();
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    string MoveTo(Vector2 point) => $"mousemove --window {id} {(int)point.X} {Size.Height - (int)point.Y}";
+
+    void ExpectCleanEnd()
+    {
+        VirtualScreen.Until(() => process.HasExited, "the game to end");
+        Assert.True(process.ExitCode == 0, $"The game ended with {process.ExitCode}: {complaints.Result}");
+        Assert.DoesNotContain("ERROR", Log);
+        Assert.EndsWith("Closed.\n", Log);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Quillorant.Tests;
+
+/// <summary>An X server and window manager of the test's own, and a home for the player's data that outlasts a run of the game.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    public const int Width = 1600, Height = 1100;
+
+    readonly Process server;
+    readonly Process manager;
+
+    public VirtualScreen()
+    {
+        server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-noreset", "-fbdir", Home.Root);
+        Display = ":" + server.StandardOutput.ReadLine();
+        manager = Start("openbox", "--sm-disable", "--startup", $"touch {Home["managed"]}");
+        Until(() => File.Exists(Home["managed"]), "the window manager to start");
+    }
+
+    public Scratch Home { get; } = new();
+    public string Display { get; } = "";
+
+    public static void Until(Func<bool> condition, string what, float patience = 30)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(30))
+        {
+            if (waited.Elapsed.TotalSeconds > patience)
+                throw new TimeoutException($"Waited {patience} s for {what}.");
+        }
+    }
+
+    public ProcessStartInfo Command(string program, params string[] arguments) => new(program, arguments)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        Environment =
+        {
+            ["DISPLAY"] = Display,
+            ["WAYLAND_DISPLAY"] = "none",
+            ["XDG_DATA_HOME"] = Home.Root,
+            ["XDG_CONFIG_HOME"] = Home.Root,
+            ["LC_ALL"] = "en_GB.UTF-8",
+            ["LANGUAGE"] = "",
+            ["ALSOFT_DRIVERS"] = "null",
+        },
+    };
+
+    public string Xdotool(string command)
+    {
+        using var xdotool = Start("xdotool", command.Split(' '));
+        string answer = xdotool.StandardOutput.ReadToEnd();
+        xdotool.WaitForExit();
+        return answer.Trim();
+    }
+
+    /// <summary>Part of the screen, read from the server's frame buffer, which is an XWD file.</summary>
+    public Snapshot Look(int left, int top, int width, int height)
+    {
+        byte[] dump = File.ReadAllBytes(Home["Xvfb_screen0"]);
+        int start = Field(0) + Field(19) * 12, stride = Field(12);
+        return new(width, height, (x, y) => Color.Hex(BitConverter.ToUInt32(dump, start + (top + y) * stride + (left + x) * 4)));
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in new[] { manager, server })
+        {
+            Signal(process, "TERM");
+            process.WaitForExit();
+            process.Dispose();
+        }
+        Home.Dispose();
+    }
+
+    internal static void Signal(Process process, string signal)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -{signal} {process.Id}"]);
+        kill.WaitForExit();
+    }
+
+    Process Start(string program, params string[] arguments)
+    {
+        var process = Process.Start(Command(program, arguments))!;
+        process.BeginErrorReadLine();
+        return process;
+    }
+}
+
+/// <param name="At">The colour of a pixel, counted from the top left.</param>
+public sealed record Snapshot(int Width, int Height, Func<int, int, Color> At)
+{
+    const int Spacing = 8;
+
+    public float Brightness => Samples(0, 0).Average(colour => (colour.R + colour.G + colour.B) / 3);
+
+    /// <summary>Whether there is a picture right into the far corner, and not a blank or a flat colour.</summary>
+    public bool IsDrawn => Samples(Width * 3 / 4, Height * 3 / 4).Distinct().Count() > 50;
+
+    IEnumerable<Color> Samples(int left, int top)
+    {
+        for (int y = top; y < Height; y += Spacing)
+        {
+            for (int x = left; x < Width; x += Spacing)
+                yield return At(x, y);
+        }
+    }
+}
