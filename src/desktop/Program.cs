@@ -14,7 +14,7 @@ static class Program
         using var onHangUp = QuitOn(PosixSignal.SIGHUP, machine.Window);
         try
         {
-            return DesktopWindow.PrepareDisplay() ? Play(machine) : Fail(machine, "There is no display to open a window on.");
+            return Play(machine);
         }
         catch (Exception failure) when (failure is ContentException or IOException or NoSuitableGraphicsDeviceException)
         {
@@ -32,6 +32,8 @@ static class Program
         Task.Run(machine.Typesetter.Prepare);
         var setup = Task.Run(() => GameSetup.Read(machine.Content));
         var loading = Task.Run(() => GameScene.Start(machine.Boot(setup), setup.GetAwaiter().GetResult(), Random.Shared.Next()));
+        if (!DesktopWindow.PrepareDisplay())
+            return Fail(machine, "There is no display to open a window on.");
         using var loop = new GameLoop(machine, loading);
         try
         {

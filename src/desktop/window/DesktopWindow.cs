@@ -35,11 +35,16 @@ sealed class DesktopWindow : IWindow
         Sdl.SetHint("SDL_WINDOWS_DPI_SCALING", "1");
         Sdl.SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
         Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+
+        // Looking for a Wayland display that isn't there prints complaints of its own.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11");
         if (Sdl.InitSubSystem(Sdl.Video) != 0 || Marshal.PtrToStringUTF8(Sdl.GetCurrentVideoDriver()) is "offscreen" or "dummy")
             return false;
 
         // MonoGame has no switch for high pixel densities, so its call to make a window is routed through ours.
-        var create = Type.GetType("Sdl+Window, MonoGame.Framework")?.GetField("SDL_CreateWindow", BindingFlags.Static | BindingFlags.NonPublic);
+        var create = Type.GetType("Sdl+Window, MonoGame.Framework")
+            ?.GetField("SDL_CreateWindow", BindingFlags.Static | BindingFlags.NonPublic);
         create?.SetValue(null, Delegate.CreateDelegate(create.FieldType, ((Delegate)CreateDenseWindow).Method));
         return true;
     }

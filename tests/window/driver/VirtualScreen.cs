@@ -38,7 +38,7 @@ public sealed class VirtualScreen : IDisposable
         Environment =
         {
             ["DISPLAY"] = Display,
-            ["WAYLAND_DISPLAY"] = "none",
+            ["WAYLAND_DISPLAY"] = null,
             ["XDG_DATA_HOME"] = Home.Root,
             ["XDG_CONFIG_HOME"] = Home.Root,
             ["LC_ALL"] = "en_GB.UTF-8",
