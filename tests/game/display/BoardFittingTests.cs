@@ -36,7 +36,8 @@ public class BoardFittingTests
     [InlineData(1280, 720, PlatformKind.LinuxDesktop, true)]
     [InlineData(500, 480, PlatformKind.LinuxDesktop, true)]
     [InlineData(1024, 768, PlatformKind.Android, true)]
-    public void EveryBoardFitsClearOfTheDisplay(int width, int height, PlatformKind platform = PlatformKind.LinuxDesktop, bool ad = false)
+    public void EveryBoardFitsClearOfTheDisplay(
+        int width, int height, PlatformKind platform = PlatformKind.LinuxDesktop, bool ad = false)
     {
         var device = new TestDevice { Window = { Width = width, Height = height } };
         device.Facts = device.Facts with { Platform = platform };
@@ -59,12 +60,12 @@ public class BoardFittingTests
 
                 Assert.True(Window.Intersect(landed) == landed, $"{board} is cut off");
                 Assert.False(parts.Any(landed.Overlaps), $"{board} is under the display");
-                Assert.False(ad && parts.Append(landed).Any(part => Shrunk(part).Overlaps(banner)), $"{board} is under the banner");
+                Assert.False(ad && parts.Append(landed).Any(part => Shrunk(part).Overlaps(banner)), $"{board} meets the banner");
                 float cell = landed.Size.X / (columns + 0.4f) / Math.Min(width, height);
                 Assert.InRange(cell, 0.04f, width == height || height > 2.5f * width ? 0.3f : 0.2f);
 
                 UIAssistant.onScreenResize();
-                Assert.True(Vector2.Distance(landed.Min, BoardOnScreen.Min) < height / 500f, $"{board} jumps when it is fitted again");
+                Assert.True(Vector2.Distance(landed.Min, BoardOnScreen.Min) < height / 500f, $"{board} jumps when refitted");
                 Assert.False(parts.Any(BoardOnScreen.Overlaps), $"{board} is under the display once fitted again");
 
                 GameCamera.main.HideField();
@@ -96,11 +97,13 @@ public class BoardFittingTests
 
         void ResizeUntil(Func<bool> done) => game.RunUntil(() =>
         {
-            (game.Device.Window.Width, game.Device.Window.Height) = done() ? (Screen.Width, Screen.Height) : sizes[turn++ % sizes.Length];
+            if (!done())
+                (game.Device.Window.Width, game.Device.Window.Height) = sizes[turn++ % sizes.Length];
             return done();
         });
     }
 
     static Node ShownPart(string name) =>
-        Stage.Find("FieldPanel")!.Children.Select(layout => layout.FindChild(name)).Single(part => part?.IsActiveInScene == true)!;
+        Stage.Find("FieldPanel")!.Children.Select(layout => layout.FindChild(name))
+            .Single(part => part?.IsActiveInScene == true)!;
 }

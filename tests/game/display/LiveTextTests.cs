@@ -11,8 +11,8 @@ public class LiveTextTests
         game.Session.movesCount = 7;
         var live = new XelboLabel
         {
-            text = "{m} {m} {free} [{unknown}{level}]",
-            masks = [new("m", "CurrentMoves"), new("m", "LifesCount"), new("unknown", "NoSuchWord"), new("level", "CurrentLevel")],
+            text = "{m} {m} {free} [{odd}{level}]",
+            masks = [new("m", "CurrentMoves"), new("m", "LifesCount"), new("odd", "NoSuchWord"), new("level", "CurrentLevel")],
             update = true,
         };
         var label = Show(live);

@@ -31,7 +31,7 @@ static partial class Ui
         Well(width, height).Add(GoalTray(tiles));
 
     public static Node GoalTray(params ReadOnlySpan<Node> tiles) =>
-        new Node("Tiles").Stretched(10, 7, 10, 8).With(new Tiling(GoalCell, 1.25f)).Add(tiles);
+        new Node("Tiles").Stretched(10, 7, 10, 8).With(new Tiling(GoalCell, 1.6f)).Add(tiles);
 
     /// <summary>A blank amount for a goal tile.</summary>
     public static Node GoalAmount() => Label(new(20, Theme.Cream), 52, 24);

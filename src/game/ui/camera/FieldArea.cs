@@ -8,7 +8,7 @@ public sealed class FieldArea : Component
     /// <summary>The node that carries the layout's <see cref="ScreenOrientationMask"/>.</summary>
     public Node? parent { get; init; }
 
-    /// <summary>Keeps the area's rectangles in step with the window and the board. Without it they are taken as they are.</summary>
+    /// <summary>Keeps the area's rectangles in step with the window and the board. Without it they are fixed.</summary>
     public FieldRoom? Room { get; init; }
 
     public static FieldArea? main => selected = selected.IfAlive() ?? Stage.Find<FieldArea>();

@@ -2,7 +2,7 @@ using static Quillorant.ScreenOrientationMask;
 
 namespace Quillorant;
 
-/// <summary>Arranges the display for the window, and shapes a <see cref="FieldArea"/> so that the board fills the room left.</summary>
+/// <summary>Arranges the display for the window, and shapes a <see cref="FieldArea"/> to the room that is left.</summary>
 public sealed class FieldRoom : Component
 {
     /// <summary>Places one layout's parts in a rectangle of the canvas.</summary>

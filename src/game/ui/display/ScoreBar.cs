@@ -70,7 +70,8 @@ public sealed class ScoreBarNotch(StarType star) : Component
         if (!IsRunning || star == StarType.Third || LevelProfile.main is not { } level)
             return;
         float offset = Node.Size.X * (star == StarType.First ? 1f / 3 : 0.25f);
-        Node.LocalPosition = Node.LocalPosition with { X = level.ShareOfBar(level.ScoreFor(star)) * Node.Parent!.Size.X + offset };
+        float along = level.ShareOfBar(level.ScoreFor(star)) * Node.Parent!.Size.X;
+        Node.LocalPosition = Node.LocalPosition with { X = along + offset };
     }
 }
 

@@ -28,13 +28,19 @@ static class Celebration
     });
 
     /// <summary>One burst, thrown up from the node.</summary>
-    public static Node ConfettiBurst() =>
-        Shower(Paper with { Life = (1.5f, 2.2f), Speed = (400, 1300), Angle = (10, 170), Drag = 2.6f, Gravity = 330, Spread = 0.2f });
+    public static Node ConfettiBurst() => Shower(
+        Paper with { Life = (1.5f, 2.2f), Speed = (400, 1300), Angle = (10, 170), Drag = 2.6f, Gravity = 330, Spread = 0.2f });
 
     /// <summary>A steady fall from the top of the window.</summary>
-    public static Node ConfettiRain() => Shower(
-        Paper with { Loops = true, Life = (4.5f, 5.5f), Speed = (90, 180), Angle = (-110, -70), Gravity = 14, Area = new(1400, 30) })
-        .Down(-20);
+    public static Node ConfettiRain() => Shower(Paper with
+    {
+        Loops = true,
+        Life = (4.5f, 5.5f),
+        Speed = (90, 180),
+        Angle = (-110, -70),
+        Gravity = 14,
+        Area = new(1400, 30),
+    }).Down(-20);
 
     static Node Shower(ParticleStyle style) => new Node("Shower").With(new Particles(style) { UsesRealTime = true });
 }

@@ -80,7 +80,7 @@ static class FieldPage
         };
     }
 
-    /// <summary>The camera gives the board most of a square screen, which leaves one strip above it and one to its right.</summary>
+    /// <summary>The camera gives the board most of a square screen, which leaves a strip above and a strip on the right.</summary>
     static FieldRoom.Layout Square(Node layout)
     {
         const float Strip = 80;

@@ -30,7 +30,8 @@ static class GoalPages
             [Ui.Picture("pictures/mascot-happy", 78).At(-118, 6), .. Enum.GetValues<FieldTarget>().Select(Hint)]),
         Ui.Button("OK", Hue.Green, Ui.GoBack, 190, 60).Down(312));
 
-    static Node Hint(FieldTarget goal) => Ui.Text($"GoalHint/{goal}", Theme.Body with { Size = 17 }, 224, 74).At(36, 5).OnlyFor(goal);
+    static Node Hint(FieldTarget goal) =>
+        Ui.Text($"GoalHint/{goal}", Theme.Body with { Size = 17 }, 224, 74).At(36, 5).OnlyFor(goal);
 
     static Node Band() => Ui.Plate("widgets/white", 0, 270).Named("Band").Tinted(Theme.Shadow with { A = 0.78f })
         .Do(band => (band.AnchorMin, band.AnchorMax) = (Anchor.Left, Anchor.Right));

@@ -17,8 +17,8 @@ static class Hud
         Ui.Picture("widgets/ribbon", width).At(0, -width * 0.046f).Do(ribbon => ribbon.Scale = new(1, 1.25f)),
         Ui.LiveText("LevelTitle", Theme.On(Hue.Pink, width * 0.125f), width * 0.64f, 40, "CurrentLevel"));
 
-    public static Node Pause(float size) =>
-        Ui.Disc("pause", Hue.Orange, ServiceAssistant.main.ShowPauseMenu, size).With(new AndroidBackButton { OnlyOnPage = "Field" });
+    public static Node Pause(float size) => Ui.Disc("pause", Hue.Orange, ServiceAssistant.main.ShowPauseMenu, size)
+        .With(new AndroidBackButton { OnlyOnPage = "Field" });
 
     public static Node Score(float size, float width) =>
         Ui.Label(new(size, new Shade(Hue.Pink.Base, Hue.Pink.Deep)), width, size * 1.3f).With(new ScoreCounter());
@@ -42,7 +42,8 @@ static class Hud
         var fill = Ui.Fill("widgets/bar-fill");
         var groove = new Node("Groove").Stretched(3, 3, 3, 4).Add(
             fill, Notch(StarType.First), Notch(StarType.Second), Notch(StarType.Third).At(Anchor.Right, -6, 0));
-        return Ui.Plate("widgets/bar-track", width, 22).Named("ScoreBar").With(new Slider { Fill = fill }, new ScoreBar()).Add(groove);
+        return Ui.Plate("widgets/bar-track", width, 22).Named("ScoreBar").Add(groove)
+            .With(new Slider { Fill = fill }, new ScoreBar());
     }
 
     /// <summary>How far the goal has come. A click on it explains the goal.</summary>
@@ -60,10 +61,11 @@ static class Hud
         static bool AllSugarIsDown() => Session.targetSugarDropsCount >= LevelProfile.main?.targetSugarDropsCount;
     }
 
-    static Node Notch(StarType star) => Ui.Picture("widgets/notch", 7, 18).At(Anchor.Left, 0, 0).With(new ScoreBarNotch(star)).Add(
-        Ui.Picture("icons/star-empty", 33).At(0, 22).Add(
-            Ui.Picture("icons/star-full", 37)
-                .With(new ClipPlayer(StarLights) { UsesRealTime = true }, new AudioEvent(), new ScoreBarStar(star))));
+    static Node Notch(StarType star) =>
+        Ui.Picture("widgets/notch", 7, 18).At(Anchor.Left, 0, 0).With(new ScoreBarNotch(star)).Add(
+            Ui.Picture("icons/star-empty", 33).At(0, 22).Add(
+                Ui.Picture("icons/star-full", 37)
+                    .With(new ClipPlayer(StarLights) { UsesRealTime = true }, new AudioEvent(), new ScoreBarStar(star))));
 
     /// <param name="words">What is left to do, or what is done and what it takes.</param>
     static Node Task(FieldTarget goal, Func<bool> isDone, params string[] words)

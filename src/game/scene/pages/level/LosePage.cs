@@ -7,17 +7,20 @@ static class LosePage
     static Sprite Tick => Sprite.Named("icons/tick");
     static Sprite Cross => Sprite.Named("icons/cross");
 
-    public static void AddTo(PageBook book) => ResultPages.Add(book, "YouLose", Ui.Fill("widgets/vignette"), ResultPages.Dialog(414,
+    public static void AddTo(PageBook book) => ResultPages.Add(book, "YouLose", Ui.Fill("widgets/vignette"), Dialog());
+
+    static Node Dialog() => ResultPages.Dialog(414,
         Ui.Picture("pictures/mascot-sad", 124).Down(58).With(new LinearAnimatior { rotation = new(2.5f, 1.6f) }),
         ResultPages.Cheer("Lose/Cheer").Down(138),
         Marks().Down(246),
         ResultPages.MapButton().Down(368, -126),
-        Ui.Button("Lose/Retry", Hue.Green, SessionAssistant.main.RestartLevel).Down(368, 36)));
+        Ui.Button("Lose/Retry", Hue.Green, SessionAssistant.main.RestartLevel).Down(368, 36));
 
     static Node Marks()
     {
         var colours = new ColorTargetBarDescriptionLose(Tick, Cross);
-        var tasks = Ui.Tasks.Where(task => task != FieldTarget.Color).Select(task => Ui.GoalTray(Ui.TaskTile(task)).OnlyFor(task));
+        var tasks = Ui.Tasks.Where(task => task != FieldTarget.Color)
+            .Select(task => Ui.GoalTray(Ui.TaskTile(task)).OnlyFor(task));
         var colourTray = Ui.GoalTray([.. Ui.ColourTiles(colours, Ui.GoalMark)]).OnlyFor(FieldTarget.Color).With(colours);
         var goal = Line("Goal", Mark().As(out Image goalMark), [.. tasks, colourTray]);
 

@@ -3,7 +3,7 @@ namespace Quillorant.Scene;
 /// <summary>What the pages at the end of a level have in common.</summary>
 static class ResultPages
 {
-    /// <summary>A popup over the bare landscape: with the board gone, the level's display would have nothing true to show.</summary>
+    /// <summary>A popup over the bare landscape: with the board gone, the display would have nothing true to show.</summary>
     public static void Add(PageBook book, string name, params ReadOnlySpan<Node> content) =>
         book.Page(new(name, [book.Panel(name, Motion.Pop, Depth.Popup, content)]));
 

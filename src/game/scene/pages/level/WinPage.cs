@@ -10,7 +10,7 @@ static class WinPage
 
     static void Add(PageBook book, string name, string cheer, Node record) => ResultPages.Add(book, name,
         Ui.Fill("widgets/vignette").Faded(0.3f),
-        Celebration.Sunshine(1300).Faded(0.55f),
+        Celebration.Sunshine(1300).Faded(0.32f),
         Celebration.ConfettiRain(),
         ResultPages.Dialog(376,
             Ui.Sunburst(320).Down(86),
@@ -41,7 +41,8 @@ static class WinPage
             .Scale("Flash", Curves.Keys((landing - 0.01f, 0), (landing + 0.14f, 1)))
             .Opacity("Flash", Curves.Keys((landing + 0.03f, 1), (landing + 0.15f, 0)))
             .Event(landing * Length, nameof(AudioEvent.SoundShot), "StarGet");
-        var full = new Node("Star").Sized(size * 1.06f).Faded(0).Add(Ui.Picture("effects/flash", size * 2.2f).Named("Flash")).With(
+        var flash = Ui.Picture("effects/flash", size * 2.2f).Named("Flash");
+        var full = new Node("Star").Sized(size * 1.06f).Faded(0).Add(flash).With(
             new Image(),
             new ScoreStar(star) { fullStar = Sprite.Named("icons/star-full") },
             new ClipPlayer(drop) { PlaysOnEnable = true, UsesRealTime = true, IsEnabled = false },
