@@ -4,7 +4,9 @@ static class Templates
 {
     public static List<ContentAssistantItem> All() =>
     [
-        .. In("Pieces", [.. PieceTemplates.All(), .. CellTemplates.All()]),
+        .. In("Pieces", PieceTemplates.All()),
+
+        .. In("Cells", CellTemplates.All()),
 
         .. In("Effects", [.. EffectTemplates.All(), .. FeedbackTemplates.All()]),
 

@@ -17,7 +17,8 @@ public sealed class Beam(Node streak, Node head, float speed, float delay = 0) :
     protected override void OnStart()
     {
         reach = DistanceToLastCell() + Overshoot;
-        Node.IsActive = reach > 0;
+        if (reach <= 0)
+            Node.Destroy();
     }
 
     protected override void OnStep()

@@ -16,7 +16,7 @@ static class Showers
     public static Shower Glow(Color tint, float size, float seconds) => new(Single("glow", tint, size, seconds) with
     {
         SizeOverLife = Curves.Out(0.6f, 1),
-        OpacityOverLife = Curves.Keys((0.2f, 1), (1, 0)),
+        OpacityOverLife = Curves.Keys((0.15f, 0.7f), (1, 0)),
     }, Shines: true);
 
     public static Shower Flash(Color tint, float size, float seconds) => new(Single("flash", tint, size, seconds) with
@@ -30,7 +30,7 @@ static class Showers
     public static Shower Ring(Color tint, float size, float seconds) => new(Single("ring", tint, size, seconds) with
     {
         SizeOverLife = Curves.Out(0.2f, 1),
-        OpacityOverLife = Curves.Keys((0.2f, 1), (1, 0)),
+        OpacityOverLife = Curves.Keys((0.15f, 0.7f), (1, 0)),
     }, Shines: true);
 
     /// <summary>A ring that closes in, as power gathers.</summary>
