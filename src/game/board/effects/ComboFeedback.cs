@@ -74,5 +74,6 @@ public sealed class ComboFeedback : Component
     void CentreOnBoard() => Node.Position = Node.View!.ScreenToWorld(GameCamera.cam.WorldToScreen(Vector2.Zero));
 
     /// <param name="text">The term of the praise.</param>
-    public sealed record Feedback(string text = "", string audioClipName = "", int minimumComboCount = 3, int minimumComboScore = 27);
+    public sealed record Feedback(
+        string text = "", string audioClipName = "", int minimumComboCount = 3, int minimumComboScore = 27);
 }

@@ -1,6 +1,6 @@
 namespace Quillorant.Scene;
 
-/// <summary>Gives a new cell the looks that its place in the layout calls for: its tile, its share of the rim and its marks.</summary>
+/// <summary>Gives a new cell what its place in the layout calls for: its tile, its share of the rim and its marks.</summary>
 sealed class CellDressing : Component
 {
     // Clockwise, as are the rim's turns.
@@ -8,7 +8,8 @@ sealed class CellDressing : Component
     static readonly int2[] Corners = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
 
     /// <summary>The rim's tiles, each with the cells that it has round it unturned, one bit each from the top left.</summary>
-    static readonly (string Tile, int Cells)[] RimTiles = [("outer", 0b0100), ("edge", 0b1100), ("inner", 0b1110), ("diagonal", 0b0101)];
+    static readonly (string Tile, int Cells)[] RimTiles =
+        [("outer", 0b0100), ("edge", 0b1100), ("inner", 0b1110), ("diagonal", 0b0101)];
 
     static readonly Color[] PairTints =
     [
@@ -72,7 +73,8 @@ sealed class CellDressing : Component
         }
     }
 
-    static Node Part(string name, string sprite, int depth) => Art.Picture(name, sprite, Art.Cell).Sorted(SortingLayer.Default, depth);
+    static Node Part(string name, string sprite, int depth) =>
+        Art.Picture(name, sprite, Art.Cell).Sorted(SortingLayer.Default, depth);
 
     /// <summary>Turns a mark that is drawn for downward gravity.</summary>
     static Node Along(Side gravity, Node mark) => new Node(mark.Name).Turned(Utils.SideToAngle(gravity) + 90).Add(mark);

@@ -4,7 +4,9 @@ namespace Quillorant.Scene;
 
 static class CellTemplates
 {
-    static readonly AnimationClip Grow = new AnimationClip("Grow", 0.35f).Scale("Body", Overshoot(0, 1)).Rotation("Body", Out(-70, 0));
+    static readonly AnimationClip Grow =
+        new AnimationClip("Grow", 0.35f).Scale("Body", Overshoot(0, 1)).Rotation("Body", Out(-70, 0));
+
     static readonly AnimationClip Splat = new AnimationClip("Splat", 0.25f).Scale("Body", Overshoot(0.3f, 1));
     static readonly AnimationClip Beckon = new AnimationClip("Beckon", 1.2f) { Loops = true }.Y("Marker", Wave(-0.47f, 0.025f));
 

@@ -48,7 +48,7 @@ sealed class PieceClips(string body)
         .Makes($"Charge{colour}").Makes($"Charge{colour}", 0.35f).Makes($"Nova{colour}", 0.8f);
 }
 
-/// <summary>What power-ups do while they wait. These never end, so they play on a part of the piece with a player of its own.</summary>
+/// <summary>What power-ups do while they wait. These never end, so they play on a child with a player of its own.</summary>
 static class IdleClips
 {
     public static AnimationClip Breathe { get; } = Loop(1.4f).Scale("", Wave(1.02f, 0.035f));

@@ -41,7 +41,7 @@ static class Showers
     }, Shines: true);
 
     /// <summary>Solid bits that are thrown out and fall.</summary>
-    public static Shower Debris(int count, Sprite[] sprites, float size, float speed, params Color[] tints) => new(new(count, sprites)
+    public static Shower Debris(int count, Sprite[] art, float size, float speed, params Color[] tints) => new(new(count, art)
     {
         Life = (0.45f, 0.75f),
         Speed = (speed * 0.6f, speed * 1.25f),
