@@ -12,7 +12,8 @@ public sealed partial class TestGame
         string picture, string goal = "score", string limit = "30 moves", string stars = "1000000 2000000 3000000",
         string settings = "", int seed = 1, TestDevice? device = null, Func<GameSetup, GameSetup>? change = null)
     {
-        var level = LevelFile.Parse("picture", $"uid: test\ngoal: {goal}\nlimit: {limit}\nstars: {stars}\n{settings}\nboard:\n{picture}");
+        string header = $"uid: test\ngoal: {goal}\nlimit: {limit}\nstars: {stars}\n{settings}";
+        var level = LevelFile.Parse("picture", $"{header}\nboard:\n{picture}");
         var game = new TestGame(device, seed, shipped =>
         {
             var setup = shipped with { Levels = [level, .. shipped.Levels.Skip(1)] };
@@ -44,7 +45,7 @@ public sealed partial class TestGame
         while (CPanel.uiAnimation > 0 || GameCamera.main.Node.Position != before);
     }
 
-    public Slot SlotAt((int x, int y) cell) => Slot.GetSlot(new int2(cell.x, cell.y)) ?? throw Failure($"There is no cell {cell}");
+    public Slot SlotAt((int x, int y) cell) => Slot.GetSlot(cell.x, cell.y) ?? throw Failure($"There is no cell {cell}");
 
     public Chip? ChipAt((int x, int y) cell) => SlotAt(cell).chip;
 
@@ -61,9 +62,10 @@ public sealed partial class TestGame
         Drag(start, start + Utils.SideOffset(side).ToVector() * Screen.Height * 0.06f);
     }
 
-    public void Swipe(SessionAssistant.Move move) => Swipe((move.from.x, move.from.y), move.to.x > move.from.x ? Side.Right : Side.Top);
+    public void Swipe(SessionAssistant.Move move) =>
+        Swipe((move.from.x, move.from.y), move.to.x > move.from.x ? Side.Right : Side.Top);
 
-    /// <summary>Runs until nothing has moved for half a second, which is too short for a reshuffle or a hint, or the board is gone.</summary>
+    /// <summary>Runs until the board is gone or has rested for half a second, which is too short for a reshuffle.</summary>
     public void RunUntilIdle(float patience = 120)
     {
         int quietSteps = 0;

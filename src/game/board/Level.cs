@@ -44,8 +44,11 @@ public sealed class Level(LevelProfile profile) : Component
 
     static void Override(LevelProfile level, LevelsData changes)
     {
-        if (changes.steps is [_, .. var digits] && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int limit))
+        if (changes.steps is [_, .. var digits]
+            && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int limit))
+        {
             level.limit = limit;
+        }
         if (changes.Colors > 0)
             level.targetColorCount = changes.Colors;
         if (!string.IsNullOrEmpty(changes.ChipLock))

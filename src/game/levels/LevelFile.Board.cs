@@ -125,7 +125,7 @@ public sealed partial class LevelFile
             Check("board", departures.Exists(from => from.Label == label), $"No teleport t{label} leads to T{label}.");
     }
 
-    /// <summary>Whether nothing can come into the cell, and only holes lie between it and the edge that pieces come from.</summary>
+    /// <summary>Whether nothing leads into the cell, and it is the first of its column, seen along its gravity.</summary>
     bool IsAtTheTop(SlotSettings cell)
     {
         foreach (var side in Utils.straightSides)

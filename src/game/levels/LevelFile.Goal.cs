@@ -24,8 +24,8 @@ public sealed partial class LevelFile
             case FieldTarget.SugarDrop:
                 Check("goal", slots.Exists(cell => (cell.generator || cell.chip == "Sugar") && LeadsToAnExit(cell)),
                     "No sugar drop can fall to an exit.");
-                Check("goal",
-                    slots.Exists(cell => cell.generator) || slots.Count(cell => cell.chip == "Sugar") >= level.targetSugarDropsCount,
+                int placed = slots.Count(cell => cell.chip == "Sugar");
+                Check("goal", slots.Exists(cell => cell.generator) || placed >= level.targetSugarDropsCount,
                     "There are too few sugar drops, and no generator to make more.");
                 break;
         }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quillorant;
 
-/// <summary>Reads and checks a level: settings, then a picture of the board. content/levels/README.md describes the form.</summary>
+/// <summary>Reads and checks a level: settings, then a picture of the board. See content/levels/README.md.</summary>
 public sealed partial class LevelFile
 {
     const string Folder = "levels";
@@ -66,8 +66,8 @@ public sealed partial class LevelFile
         {
             case ("uid", [var uid]): level.levelUID = uid; break;
             case ("goal", [var goal, .. var amounts]): ReadGoal(goal, amounts); break;
-            case ("limit", [var amount, "moves"]): (level.limitation, level.limit) = (Limitation.Moves, Number(amount, 1)); break;
-            case ("limit", [var amount, "seconds"]): (level.limitation, level.limit) = (Limitation.Time, Number(amount, 1)); break;
+            case ("limit", [var amount, "moves"]): ReadLimit(amount, Limitation.Moves); break;
+            case ("limit", [var amount, "seconds"]): ReadLimit(amount, Limitation.Time); break;
             case ("stars", [var first, var second, var third]): ReadStars(first, second, third); break;
             case ("colours", [var count]): level.colorCount = Number(count, 3, ColourLetters.Length); break;
             case ("squares", ["on" or "off"]): level.allowSquareMatch = value == "on"; break;
@@ -105,9 +105,13 @@ public sealed partial class LevelFile
             level.SetTargetCount(i, Number(amounts[i], 0));
     }
 
+    void ReadLimit(string amount, Limitation kind) => (level.limit, level.limitation) = (Number(amount, 1), kind);
+
     void ReadStars(string first, string second, string third)
     {
-        (level.firstStarScore, level.secondStarScore, level.thirdStarScore) = (Number(first, 1), Number(second, 1), Number(third, 1));
+        level.firstStarScore = Number(first, 1);
+        level.secondStarScore = Number(second, 1);
+        level.thirdStarScore = Number(third, 1);
         Require(level.firstStarScore < level.secondStarScore && level.secondStarScore < level.thirdStarScore,
             "Each star must need more than the one before.");
     }

@@ -21,7 +21,8 @@ public class LevelFileTests
         SlotSettings At(int x, int y) => level.slots.Single(cell => cell.position == new int2(x, y));
 
         Assert.Equal((4, 3, 11), (level.width, level.height, level.slots.Count));
-        Assert.Equal((FieldTarget.SugarDrop, 2, Limitation.Time, 45), (level.target, level.targetSugarDropsCount, level.limitation, level.limit));
+        Assert.Equal((FieldTarget.SugarDrop, 2), (level.target, level.targetSugarDropsCount));
+        Assert.Equal((Limitation.Time, 45), (level.limitation, level.limit));
         Assert.Equal(("CrossBomb", 4, "Branch"), (At(1, 2).chip, At(1, 2).color_id, At(1, 2).block_type));
         Assert.Equal(("", "Block", 2), (At(1, 1).chip, At(1, 1).block_type, At(1, 1).block_level));
         Assert.Equal((new int2(3, 1), Side.Left), (At(2, 0).teleport, At(3, 2).gravity));

@@ -116,7 +116,8 @@ public class EndingTests
             game.RunOutOfMoves();
             game.Click("BuyContinue");
             game.Run(2);
-            Assert.Equal((5, coinsLeft, powerups), (game.Session.movesCount, game.Profile["coin"], game.Session.FindPowerups().Count));
+            Assert.Equal((5, coinsLeft), (game.Session.movesCount, game.Profile["coin"]));
+            Assert.Equal(powerups, game.Session.FindPowerups().Count);
         }
     }
 

@@ -75,7 +75,7 @@ public class InterruptionTests
     [Fact]
     public void AReplayFromThePauseMenuDoesNotWinByTakingTheJellyAway()
     {
-        using var game = TestGame.Playing("Yj R B - G P G\nR O R - P G Y", "jelly", stars: "2 5 9", settings: SmallLevel.NoRefill);
+        using var game = TestGame.Playing(SmallLevel.Board.Replace("B", "Bj"), "jelly", "30 moves", "2 5 9", SmallLevel.NoRefill);
         List<string> pages = [];
         UIAssistant.onShowPage += pages.Add;
         game.MatchTheReds();

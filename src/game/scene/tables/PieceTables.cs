@@ -21,17 +21,18 @@ static class PieceTables
         new("Weed", "Weed", levelCount: 1),
     ];
 
+    // The rarer the shape in play, the stronger its power-up.
     // L and T shapes come first, because they would fit the rows for plain lines too.
     public static List<Combinations> Creations() =>
     [
         new(1, Heart, minCount: 8),
         new(2, Ultra, minCount: 7),
-        new(3, Cross, minCount: 6),
+        new(3, Colour, minCount: 6),
         new(4, Small, minCount: 5),
         new(5, Heart, vertical: false, minCount: 6),
         new(6, Heart, horizontal: false, minCount: 6),
-        new(7, Colour, vertical: false, minCount: 5),
-        new(8, Colour, horizontal: false, minCount: 5),
+        new(7, Cross, vertical: false, minCount: 5),
+        new(8, Cross, horizontal: false, minCount: 5),
         new(9, Across, vertical: false),
         new(10, Down, horizontal: false),
         new(11, Ladybird, square: true),

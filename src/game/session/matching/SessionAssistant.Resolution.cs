@@ -79,13 +79,11 @@ public sealed partial class SessionAssistant
             {
                 matchCount++;
                 MatchSolutions(found);
-                continue;
             }
-
-            // Pieces pushed by a blast settle without landing, and may hide a match until they do.
-            if (Chip.busyList.Count > 0)
-                searchedUpTo--;
-            yield return Utils.WaitFor(static () => Chip.busyList.Count == 0, 0.1f);
+            else
+            {
+                yield return Utils.WaitFor(static () => Chip.busyList.Count == 0, 0.1f);
+            }
         }
     }
 }
