@@ -64,7 +64,7 @@ static class FieldPage
             Hud.Goal(280, 76).Down(99, 70),
             Hud.Score(27, 92).Down(168, -22),
             Hud.ScoreBar(160).Down(176, 112),
-            Hud.LevelRibbon(230).Down(30));
+            Hud.LevelRibbon(212).Down(28));
         var buttons = new Node("Buttons").Sized(480, 96).Add(
             Hud.Pause(56).At(-198, 4),
             BoosterBar.Build(vertical: false).At(36, 4).Scaled(0.84f));
@@ -80,7 +80,7 @@ static class FieldPage
         };
     }
 
-    /// <summary>The camera gives the board most of a square screen, which leaves a strip above and a strip on the right.</summary>
+    /// <summary>The camera gives the board most of a square screen, leaving a strip above it and one to its right.</summary>
     static FieldRoom.Layout Square(Node layout)
     {
         const float Strip = 80;
