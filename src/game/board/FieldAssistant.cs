@@ -55,7 +55,7 @@ public sealed partial class FieldAssistant : Component
 
     public void JellyCrush(int2 coord) => Slot.GetSlot(coord)?.jelly?.JellyCrush();
 
-    /// <summary>Shows an effect, which goes with the board if it is still there by then. Play goes on without a missing one.</summary>
+    /// <summary>Shows an effect under the board, so that it never outlasts it. Play goes on without a missing one.</summary>
     public static Node? ShowEffect(string template, Vector2 position)
     {
         if (ContentAssistant.main.GetItem(template) is not { } effect)

@@ -4,7 +4,7 @@ static class BoardPictures
 {
     /// <summary>Plays a board that only its marked generators refill, and that is never reshuffled for want of a move.</summary>
     /// <param name="picture">Rows may be parted by slashes.</param>
-    public static TestGame Still(string picture, string goal = "score", string settings = "", int seed = 1)
+    public static TestGame Still(string picture, string goal = "score", string settings = "")
     {
         var level = LevelFile.Parse("picture", $"""
             uid: still
@@ -16,7 +16,7 @@ static class BoardPictures
             board:
             {Rows(picture)}
             """);
-        var game = new TestGame(seed: seed, change: shipped => shipped with { Levels = [level] });
+        var game = new TestGame(change: shipped => shipped with { Levels = [level] });
         game.RunUntil(() => CPanel.uiAnimation == 0 && game.Profile["live"] > 0);
         LevelProfile.main = level;
         FieldAssistant.main.StartLevel();

@@ -8,7 +8,8 @@ public class BoardTests
     public void TheFirstFillHasNoTwinsAndEveryColourMoves()
     {
         using var game = Still(Square(9, ".", (4, 4, "G")));
-        Assert.DoesNotContain(Slot.all.Values, cell => cell.chip!.id == cell[Side.Right]?.chip!.id || cell.chip.id == cell[Side.Top]?.chip!.id);
+        Assert.DoesNotContain(Slot.all.Values,
+            cell => cell.chip!.id == cell[Side.Right]?.chip!.id || cell.chip.id == cell[Side.Top]?.chip!.id);
         Assert.Equal(game.Session.colorMask[1], game.ChipAt((4, 4))!.id);
         Assert.DoesNotContain(game.Session.colorMask.Index(), colour => colour.Index == colour.Item);
     }

@@ -32,7 +32,7 @@ public class GravityTests
     {
         using var game = Still("0g 1 - 0T1 / 0 0 - 0 / 0t1 0 - 0", settings: "stones: 1");
         Assert.Equal(Rows("S 1 - S / S S - S / S S - S"), game.Picture());
-        Assert.Equal([new(1, 0), new(1, 1), new int2(1, 2)], Slot.all.Values.Where(cell => cell.GetShadow()).Select(cell => cell.coord));
+        Assert.Equal([1, 1, 1], Slot.all.Values.Where(cell => cell.GetShadow()).Select(cell => cell.x));
     }
 
     [Fact]

@@ -15,12 +15,13 @@ sealed class RandomBoard
         Goal = OneOf(Goals);
         string gravity = OneOf(["down", "down", "up", "left", "right"]);
 
-        // With four colours and squares, a large board can set itself off for many minutes.
+        // With four colours, squares or a large board make cascades that feed themselves for many minutes.
         string matching = OneOf(["colours: 4", "colours: 5", "colours: 5\nsquares: on", "colours: 6\nsquares: on"]);
+        int largest = matching == "colours: 4" ? 9 : LevelProfile.maxSize;
         Settings = $"gravity: {gravity}\n{matching}\nstones: {OneOf(["0", "0.05"])}";
 
         // A lane runs with gravity, from where its pieces come in to where they come to rest.
-        string[][] lanes = DrawLanes(count: dice.Range(5, 13), length: dice.Range(5, 13));
+        string[][] lanes = DrawLanes(count: dice.Range(5, largest + 1), length: dice.Range(5, largest + 1));
         if (gravity is "up" or "left")
             Array.ForEach(lanes, Array.Reverse);
         var rows = gravity is "left" or "right" ? lanes : lanes[0].Select((_, y) => lanes.Select(lane => lane[y]).ToArray());

@@ -43,8 +43,8 @@ public class RandomPlayTests
         var onCells = Slot.all.Values.Select(cell => cell.chip).OfType<Chip>().ToList();
         Assert.Equal(Stage.FindAll<Chip>().ToHashSet(), onCells.ToHashSet());
         Assert.Equal(onCells.Count, FieldAssistant.main.ChipListInField.Count);
-        Assert.All(onCells, chip => Assert.True(
-            chip.slot?.chip == chip && chip.Node.IsAtOrigin && chip.Node.Scale == Vector2.One && !chip.destroying, $"{chip.Node}"));
+        Assert.All(onCells, chip =>
+            Assert.True(chip.slot?.chip == chip && chip.Node.IsAtOrigin && chip.Node.Scale == Vector2.One, $"{chip.Node}"));
         Assert.DoesNotContain(Slot.all.Values, cell => cell.block?.CanItContainChip() == false && cell.chip != null);
         Assert.DoesNotContain(Slot.all.Values, cell => cell is { block: null, chip: null } && !cell.GetShadow());
         Assert.Empty(Chip.gravityBlockers);

@@ -85,11 +85,7 @@ public sealed class CrossBomb() : IBomb("CreateCrossBomb")
     IEnumerator FireEightWays()
     {
         var centre = Cell.coord;
-        BeginMix();
-        NewEvent();
-        FieldAssistant.ShowEffect("CrossMixEffect", Node.Position);
-        AudioAssistant.Shot(Sound);
-        chip.Minimize();
+        BeginMixAs("CrossMixEffect", Sound);
         HitLayers(centre);
         FreezeLines(centre, Utils.allSides);
         TakeJamOfCell();
@@ -103,12 +99,8 @@ public sealed class CrossBomb() : IBomb("CreateCrossBomb")
     IEnumerator FireBands()
     {
         var centre = Cell.coord;
-        BeginMix();
-        NewEvent();
+        RemoveUnusedArms(BeginMixAs("SimpleCrossMixEffect", Sound), "Wave");
         chip.jamType = Jam.GetType(Cell);
-        RemoveUnusedArms(FieldAssistant.ShowEffect("SimpleCrossMixEffect", Node.Position), "Wave");
-        AudioAssistant.Shot(Sound);
-        chip.Minimize();
         yield return Wait.Seconds(0.1f);
 
         HitLayers(centre);

@@ -1,6 +1,6 @@
 namespace Quillorant;
 
-/// <summary>The base of the power-ups: each goes off when its piece is destroyed, unless that is in the event that made it.</summary>
+/// <summary>A power-up. It goes off when its piece is destroyed, unless that is in the event that made it.</summary>
 public abstract class IBomb(string creationSound) : ChipKind, IReceiver
 {
     /// <summary>The share of the score unit that a piece caught in a blast gives.</summary>
@@ -43,7 +43,8 @@ public abstract class IBomb(string creationSound) : ChipKind, IReceiver
 
     protected static void NewEvent() => SessionAssistant.main.EventCounter();
 
-    protected static bool IsInsideLevel(int2 coord) => coord.IsItHit(0, 0, LevelProfile.main.width - 1, LevelProfile.main.height - 1);
+    protected static bool IsInsideLevel(int2 coord) =>
+        coord.IsItHit(0, 0, LevelProfile.main.width - 1, LevelProfile.main.height - 1);
 
     /// <summary>The cells column by column, each from the bottom up.</summary>
     protected static IEnumerable<Slot> CellsByColumn() => Slot.all.Values.OrderBy(cell => cell.x).ThenBy(cell => cell.y);
@@ -84,7 +85,8 @@ public abstract class IBomb(string creationSound) : ChipKind, IReceiver
     }
 
     /// <summary>Makes a power-up on a cell, but never in place of a sugar drop or of a bomb that is busy combining.</summary>
-    protected static Chip? Plant(Slot cell, string kind) => cell.chip is { destroyable: false } ? null : Board.AddPowerup(cell.coord, kind);
+    protected static Chip? Plant(Slot cell, string kind) =>
+        cell.chip is { destroyable: false } ? null : Board.AddPowerup(cell.coord, kind);
 
     /// <summary>Adds to the stack whatever the pieces on some cells would take along.</summary>
     protected List<Chip> Endanger(List<Chip> stack, IEnumerable<Slot?> cells)
@@ -99,6 +101,16 @@ public abstract class IBomb(string creationSound) : ChipKind, IReceiver
 
     /// <summary>Keeps the board waiting, and the bomb out of harm's way, for the length of a combination.</summary>
     protected void BeginMix() => (chip.busy, chip.destroyable) = (true, false);
+
+    /// <summary>Begins a combination in which the bomb shrinks away and an effect takes its place.</summary>
+    protected Node? BeginMixAs(string effect, string sound)
+    {
+        BeginMix();
+        NewEvent();
+        AudioAssistant.Shot(sound);
+        chip.Minimize();
+        return FieldAssistant.ShowEffect(effect, Node.Position);
+    }
 
     protected void EndMix()
     {

@@ -22,8 +22,9 @@ public sealed class RainbowHeart() : IBomb("RainbowHeartCreate")
 
     public override List<Chip> GetDangeredChips(List<Chip> stack)
     {
+        var inPlay = Board.ChipListInField.Where(piece => piece is { destroying: false, slot: not null });
         if (!stack.Contains(chip))
-            stack.AddRange([.. Board.ChipListInField.Where(piece => piece is { destroying: false, slot: not null }).Except(stack)]);
+            stack.AddRange([.. inPlay.Except(stack)]);
         return stack;
     }
 

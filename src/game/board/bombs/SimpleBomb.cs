@@ -10,7 +10,8 @@ public sealed class SimpleBomb() : IBomb("CreateBomb")
 
     public override int GetPotencial() => 7;
 
-    public override List<Chip> GetDangeredChips(List<Chip> stack) => Endanger(stack, Utils.allSides.Select(side => chip.slot?[side]));
+    public override List<Chip> GetDangeredChips(List<Chip> stack) =>
+        Endanger(stack, Utils.allSides.Select(side => chip.slot?[side]));
 
     public void SimpleMix(Chip partner) => Run(BlastDiamond());
 
@@ -49,15 +50,14 @@ public sealed class SimpleBomb() : IBomb("CreateBomb")
     IEnumerator BlastDiamond()
     {
         var centre = Cell.coord;
-        BeginMix();
-        NewEvent();
-        FieldAssistant.ShowEffect("SimpleMixEffect", Node.Position);
-        AudioAssistant.Shot(Sound);
+        BeginMixAs("SimpleMixEffect", Sound);
         TakeJamOfCell();
-        chip.Minimize();
 
-        foreach (var cell in CellsByColumn().Where(cell => Math.Abs(cell.x - centre.x) + Math.Abs(cell.y - centre.y) <= DiamondReach))
-            Crush(cell.coord);
+        foreach (var cell in CellsByColumn())
+        {
+            if (Math.Abs(cell.x - centre.x) + Math.Abs(cell.y - centre.y) <= DiamondReach)
+                Crush(cell.coord);
+        }
         AnimationAssistant.main.Explode(Node.Position, 5, 30);
         yield return Wait.Seconds(0.6f);
 

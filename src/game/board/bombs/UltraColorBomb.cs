@@ -13,7 +13,8 @@ public sealed class UltraColorBomb() : IBomb("CreateColorBomb")
 
     public override int GetPotencial() => Slot.all.Count / LevelProfile.main.colorCount;
 
-    public override List<Chip> GetDangeredChips(List<Chip> stack) => [.. Slot.all.Values.Select(cell => cell.chip).OfType<Chip>()];
+    public override List<Chip> GetDangeredChips(List<Chip> stack) =>
+        [.. Slot.all.Values.Select(cell => cell.chip).OfType<Chip>()];
 
     public void UltraColorMix(Chip partner) => Run(Sweep(partner));
 

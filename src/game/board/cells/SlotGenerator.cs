@@ -20,8 +20,12 @@ public sealed class SlotGenerator : Component
 
     protected override void OnStep()
     {
-        if (slot is not { chip: null, block: null } || !SessionAssistant.main.IsEnabled || SlotGravity.IsSuspended || !pacer.Take())
-            return;
+        if (slot is { chip: null, block: null } && SessionAssistant.main.IsEnabled && !SlotGravity.IsSuspended && pacer.Take())
+            Generate();
+    }
+
+    void Generate()
+    {
         var position = Node.Position - Utils.SideOffset(slot.slotGravity.gravityDirection).ToVector() * EntryHeight;
         if (IsSugarDue())
         {

@@ -41,7 +41,7 @@ public sealed class SlotGravity : Component
 
     public void GravityReaction()
     {
-        if (slot.Below is not { block: null } below || !IsEnabled || IsSuspended || slot.chip is not { Node.IsAtOrigin: true } chip)
+        if (!IsEnabled || IsSuspended || slot is not { Below: { block: null } below, chip: { Node.IsAtOrigin: true } chip })
             return;
         if (below.chip == null)
             below.chip = chip;

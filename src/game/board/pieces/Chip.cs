@@ -1,6 +1,6 @@
 namespace Quillorant;
 
-/// <summary>What every piece has. What it is, a candy or a bomb, is up to the <see cref="IChipLogic"/> on the same node.</summary>
+/// <summary>What every piece has. What kind it is depends on the <see cref="IChipLogic"/> on the same node.</summary>
 public sealed partial class Chip : Component
 {
     /// <summary>The colour that matches every colour.</summary>
