@@ -12,16 +12,17 @@ sealed record Patch(Texture2D Texture, Vector2 Origin, Vector2 Extent);
 sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     const int Side = 2048;
+    const int LargestArea = 200_000;
     const int ShelfStep = 8;
 
     readonly List<Texture2D> pages = [];
     readonly List<(int Top, int Height, int Used)> shelves = [];
-    uint[] framed = [];
+    readonly uint[] framed = new uint[LargestArea + 2 * Side];
 
     public int PageCount => pages.Count;
 
     public static bool Takes((int Width, int Height) size) =>
-        size.Width * size.Height <= 200_000 && Math.Max(size.Width, size.Height) <= Side / 2;
+        size.Width * size.Height <= LargestArea && Math.Max(size.Width, size.Height) <= Side / 2;
 
     public Patch Add(SKBitmap bitmap)
     {
@@ -42,8 +43,6 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     void Frame(SKBitmap bitmap)
     {
         int width = bitmap.Width, height = bitmap.Height;
-        if (framed.Length < (width + 2) * (height + 2))
-            framed = new uint[BitOperations.RoundUpToPowerOf2((uint)((width + 2) * (height + 2)))];
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         for (int y = 0; y < height + 2; y++)
         {

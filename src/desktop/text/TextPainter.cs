@@ -79,6 +79,8 @@ sealed class TextPainter(Typesetter typesetter, Atlas atlas, QuadBatch batch)
         outline.Transform(SKMatrix.CreateScale(size / Typeface.Em, size / Typeface.Em));
         var ink = SKRect.Inflate(outline.Bounds, margin, margin);
         var box = SKRectI.Ceiling(ink with { Bottom = ink.Bottom + cut.Drop * size }, outwards: true);
+        if (!Atlas.Takes((box.Width, box.Height)))
+            return cut.Tier > SmallestTier ? Rasterise(cut with { Tier = cut.Tier - 1 }) : default;
 
         using var bitmap = new SKBitmap(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
