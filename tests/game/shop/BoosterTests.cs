@@ -2,10 +2,10 @@ namespace Quillorant.Tests;
 
 public class BoosterTests
 {
-    static TestGame Holding(string id, int count = 2, string limit = "30 moves", string board = Shopper.Board, string goal = "score")
+    static TestGame Holding(string id, string limit = "30 moves", string board = Shopper.Board, string goal = "score")
     {
         var game = TestGame.Playing(board, goal, limit);
-        game.Give(id, count);
+        game.Give(id, 2);
         return game;
     }
 

@@ -1,6 +1,6 @@
 namespace Quillorant;
 
-/// <summary>Sells more moves or seconds, or gives them for a video. The level knows the good by "move" or "time" in its id.</summary>
+/// <summary>Sells more moves or seconds, or gives them for a video. Its good's id must hold "move" or "time".</summary>
 public sealed class ContinuePurchaser : CoinOffer
 {
     public Node? coinIcon { get; init; }

@@ -10,7 +10,8 @@ public sealed partial class TamselStoreAssistant
         public string itemNameLocalized => Translate("BoosterItem/" + goodId, packageName);
     }
 
-    public sealed record ItemMarket(string goodId, string title, string description, IReadOnlyList<BoosterItem> boosterItemPacksList)
+    public sealed record ItemMarket(
+        string goodId, string title, string description, IReadOnlyList<BoosterItem> boosterItemPacksList)
     {
         public string actionDescription { get; init; } = "";
         public string titleLocalized => Translate("BoosterItem/" + goodId, title);

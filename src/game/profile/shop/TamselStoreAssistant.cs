@@ -79,7 +79,8 @@ public sealed partial class TamselStoreAssistant : Component
         EventsMngr.OnWinSpinWheel += EventsMngr_OnWinSpinWheelWon;
     }
 
-    void EventsMngr_OnWinSpinWheelWon(string itemId, int itemCount, string sourceName) => Purchase(0, itemId, itemCount, sourceName);
+    void EventsMngr_OnWinSpinWheelWon(string itemId, int itemCount, string sourceName) =>
+        Purchase(0, itemId, itemCount, sourceName);
 
     static void Announce(int coinsCost, string goodId, int goodCount)
     {

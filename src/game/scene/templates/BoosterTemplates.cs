@@ -1,6 +1,6 @@
 namespace Quillorant.Scene;
 
-/// <summary>The tools and the start boosters. A tool's figure stands on the chosen cell, and lengths are in board units.</summary>
+/// <summary>The tools and the start boosters. A tool's figure stands on the chosen cell; lengths are board units.</summary>
 static class BoosterTemplates
 {
     const float SpoonSeconds = 1.35f, Hit = BoosterCut.SecondsToHit / SpoonSeconds;
@@ -42,7 +42,9 @@ static class BoosterTemplates
         new("BoosterCut", () => Tool(Swing, figure => new BoosterCut(figure),
             new Node("Arm").At(1.05f, -0.3f).Add(Ui.Picture("icons/spoon", 1.45f).At(-0.55f, 0.2f).Turned(112)))),
         new("BoosterFinger", () => Tool(Spell, figure => new BoosterFinger(figure),
-            new Node("Aura").Add(Light("glow", 1.7f, Hue.Pink.Deep with { A = 0.6f }), new Node("Dust").With(new Particles(Stardust))),
+            new Node("Aura").Add(
+                Light("glow", 1.7f, Hue.Pink.Deep with { A = 0.6f }),
+                new Node("Dust").With(new Particles(Stardust))),
             new Node("Arm").Add(Ui.Picture("icons/magic-finger", 1.25f).At(0.33f, -0.33f)))),
         new("BoosterSwitch", () => Tool(Pull, figure => new BoosterSwitch(figure) { turnOffController = false },
             new Node("Arm").Add(Ui.Picture("icons/free-swap-hand", 1.1f).With(new Upright())))),

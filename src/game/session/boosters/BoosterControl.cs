@@ -1,6 +1,6 @@
 namespace Quillorant;
 
-/// <summary>What the booster buttons in a level and before it share: their good, its explanation and the way to its market.</summary>
+/// <summary>What all booster buttons share: their good, its explanation and the way to its market.</summary>
 public abstract class BoosterControl : Component
 {
     /// <summary>Seconds from the explanation's OK to whatever follows it.</summary>

@@ -4,6 +4,7 @@ namespace Quillorant;
 public sealed class BoosterInfo(Label boosterTitle, Label boosterDescription, Image boosterImage) : Component
 {
     public string boosterItemId { get; private set; } = "";
+    public Node? TargetDescription { get; init; }
 
     public void Describe(string itemId, Sprite? picture)
     {

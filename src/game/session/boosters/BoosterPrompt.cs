@@ -1,6 +1,6 @@
 namespace Quillorant;
 
-/// <summary>Keeps its node over whichever row of booster buttons is on show, with the card that suits the row's direction.</summary>
+/// <summary>Keeps its node over whichever row of booster buttons is on show, with the card that suits its direction.</summary>
 public sealed class BoosterPrompt(Node display, Node tallCard, Node wideCard) : Component
 {
     List<BoosterList> rows = [];

@@ -5,6 +5,8 @@ public sealed class BoosterShake : Component, IReceiver
 {
     public static bool busy;
 
+    public BoosterButton? booster { get; init; }
+
     public void BoosterActivate()
     {
         // As a routine of the level's play, it ends when the level is left.

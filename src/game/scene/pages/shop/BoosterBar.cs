@@ -20,7 +20,7 @@ static class BoosterBar
                 Ring(Booster("spoon", "BoosterCut")),
                 Ring(Booster("finger", "BoosterFinger")),
                 Ring(Booster("hand", "BoosterSwitch")),
-                Ring(shaker).With(new BoosterShake()),
+                Ring(shaker).With(new BoosterShake { booster = shaker }),
                 Ring(Booster("ladybird"))));
     }
 

@@ -31,12 +31,13 @@ static class NoMoreMovesPage
 
     static Node Offer(string goodId, int count)
     {
+        float onward = Services.Localisation.IsRightToLeft ? -1 : 1;
         var button = Ui.Button(
             "BuyContinue", Hue.Green, null, 280, 64,
-            Ui.Text("Continue/PlayOn", Theme.On(Hue.Green, 30), 122, 50).At(-56, 0),
-            Ui.Picture("icons/coin", 42).At(34, 1).As(out Node coin),
-            Ui.Picture("icons/video", 40).At(32, 0).As(out Node video),
-            Ui.Label(Theme.On(Hue.Green, 32), 76, 50).At(92, 0).As(out Label price));
+            Ui.Text("Continue/PlayOn", Theme.On(Hue.Green, 30), 122, 50).At(-58 * onward, 0),
+            Ui.Picture("icons/coin", 42).At(36 * onward, 1).As(out Node coin),
+            Ui.Picture("icons/video", 40).At(30 * onward, 0).As(out Node video),
+            Ui.Label(Theme.On(Hue.Green, 32), 68, 50).At(88 * onward, 0).As(out Label price));
         var offer = new ContinuePurchaser
         {
             goodId = goodId,
@@ -51,8 +52,10 @@ static class NoMoreMovesPage
 
     static Node Pack() => Ui.Row(
         Ui.DialogWidth - 10, 0,
-        Prize("icons/moves", 130, Amount("Moves", 2).As(out Node moves2), Amount("Moves", 5).As(out Node moves5)).As(out Node moves),
-        Prize("icons/clock", 130, Amount("Seconds", 8).As(out Node time8), Amount("Seconds", 15).As(out Node time15)).As(out Node time),
+        Prize("icons/moves", 130, Amount("Moves", 2).As(out Node moves2), Amount("Moves", 5).As(out Node moves5))
+            .As(out Node moves),
+        Prize("icons/clock", 130, Amount("Seconds", 8).As(out Node time8), Amount("Seconds", 15).As(out Node time15))
+            .As(out Node time),
         Prize("pieces/cross-red", 92, Caption(Services.Localisation.Translate("Continue/Bonus"), 88)).As(out Node cross),
         Prize("pieces/ultra-colour-bomb", 92, Caption(Services.Localisation.Translate("Continue/Bonus"), 88)).As(out Node ultra))
         .With(new ContinuePackMask

@@ -28,7 +28,8 @@ static class ShopWidgets
         Ui.Sunburst(size),
         new Node("Twinkles").Scaled(size / 280).With(new Particles(Twinkles) { UsesRealTime = true }));
 
-    public static Node Floating(this Node node) => node.With(new ClipPlayer(Bobbing) { PlaysOnEnable = true, UsesRealTime = true });
+    public static Node Floating(this Node node) =>
+        node.With(new ClipPlayer(Bobbing) { PlaysOnEnable = true, UsesRealTime = true });
 
     /// <summary>A green button that shows a coin and a price, and greys out when the coins are short.</summary>
     public static Node PriceButton(string name, float width, float height, out Label price, out Node coin) => Ui.Button(

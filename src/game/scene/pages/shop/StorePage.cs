@@ -2,7 +2,8 @@ namespace Quillorant.Scene;
 
 static class StorePage
 {
-    static readonly string[] Shelves = ["live", "spoon", "finger", "hand", "shaker", "ladybird", "bombs", "rainbow", "squareMatch"];
+    static readonly string[] Shelves =
+        ["live", "spoon", "finger", "hand", "shaker", "ladybird", "bombs", "rainbow", "squareMatch"];
 
     public static void AddTo(PageBook book) => book.Popup("Store", freezes: true, dialog: Ui.Dialog(
         Ui.Title("Store/Title"), 412, Ui.GoBack,

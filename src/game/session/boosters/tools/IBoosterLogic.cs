@@ -3,6 +3,8 @@ namespace Quillorant;
 /// <summary>A booster that waits for the player to point at the board. Any page change puts it away.</summary>
 public abstract class IBoosterLogic : Component
 {
+    public BoosterButton? booster { get; init; }
+
     /// <summary>Whether swipes are ignored while the tool is out.</summary>
     public bool turnOffController { get; init; } = true;
 
