@@ -22,7 +22,8 @@ public sealed class DiskTests : IDisposable
             }
             Assert.Empty(log.Recent);
         });
-        Assert.Equal(["preferences.json", "preferences.json.bak"], Directory.GetFiles(folder.Root).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            ["preferences.json", "preferences.json.bak"], Directory.GetFiles(folder.Root).Select(Path.GetFileName).Order());
     }
 
     [Fact]

@@ -82,10 +82,12 @@ public sealed class ProgramTests : IDisposable
     public void MusicReachesTheOutput()
     {
         string recording = screen.Home["out.wav"], settings = screen.Home["alsoft.conf"];
-        File.WriteAllText(settings, $"[general]\nsample-type=int16\nchannels=stereo\nfrequency=32000\n[wave]\nfile={recording}\n");
+        File.WriteAllText(
+            settings, $"[general]\nsample-type=int16\nchannels=stereo\nfrequency=32000\n[wave]\nfile={recording}\n");
         using var window = new GameWindow(screen, ("ALSOFT_CONF", settings), ("ALSOFT_DRIVERS", "wave"));
         const int Second = 32000 * 2;
-        window.Until(() => File.Exists(recording) && new FileInfo(recording).Length > 4 * Second * sizeof(short), "four seconds of sound");
+        window.Until(
+            () => File.Exists(recording) && new FileInfo(recording).Length > 4 * Second * sizeof(short), "four seconds of sound");
         window.Close();
 
         // By the third second the buffers that the music began with are long spent.

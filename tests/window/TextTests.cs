@@ -24,7 +24,8 @@ public class TextTests
         Assert.Equal(Glyphs("1250"), Glyphs("لديك 1250")[..4]);
         Assert.NotEqual(Glyphs("ه")[0], Glyphs("ههه")[1]);
 
-        static ushort[] Glyphs(string text) => [.. Typesetter.Set(text, Body, default).Placed[0].Glyphs.Select(glyph => glyph.Id)];
+        static ushort[] Glyphs(string text) =>
+            [.. Typesetter.Set(text, Body, default).Placed[0].Glyphs.Select(glyph => glyph.Id)];
     }
 
     [Theory]

@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Quillorant.Bake;
 
-/// <summary>Results of slow work, named by the hash of what they were made from and shared by all of a user's checkouts.</summary>
+/// <summary>
+/// Results of slow work, named by the hash of what they were made from and shared by all of a user's checkouts.
+/// </summary>
 static class Cache
 {
     static readonly string Folder = Directory.CreateDirectory(Path.Combine(UserCache(), "quillorant-bake")).FullName;

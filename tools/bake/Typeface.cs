@@ -34,7 +34,8 @@ static class Typeface
         }
         catch (Exception failure) when (failure is Win32Exception or IOException)
         {
-            Console.WriteLine($"npm couldn't supply the typeface, so the game will use the system's bold sans. {failure.Message}");
+            Console.WriteLine(
+                $"npm couldn't supply the typeface, so the game will use the system's bold sans. {failure.Message}");
         }
     }
 
@@ -43,9 +44,13 @@ static class Typeface
         var folder = Directory.CreateTempSubdirectory();
         try
         {
-            string[] command = [.. OperatingSystem.IsWindows() ? (string[])["cmd", "/c"] : [], "npm", "pack", Package, "--silent"];
-            using var npm = Process.Start(
-                new ProcessStartInfo(command[0], command[1..]) { WorkingDirectory = folder.FullName, RedirectStandardOutput = true })!;
+            string[] command =
+                [.. OperatingSystem.IsWindows() ? (string[])["cmd", "/c"] : [], "npm", "pack", Package, "--silent"];
+            using var npm = Process.Start(new ProcessStartInfo(command[0], command[1..])
+            {
+                WorkingDirectory = folder.FullName,
+                RedirectStandardOutput = true,
+            })!;
             if (!npm.WaitForExit(TimeSpan.FromMinutes(2)))
                 npm.Kill(entireProcessTree: true);
             return npm.HasExited && npm.ExitCode == 0 && folder.GetFiles("*.tgz") is [var archive]

@@ -7,7 +7,9 @@ sealed class ArtLibrary(GraphicsDevice device, Atlas atlas, ContentFolder conten
     readonly List<LargeTexture> large = [];
     long frame;
 
-    /// <summary>Whether to wait for a large picture. Otherwise a coarser tier stands in for the few frames that it takes.</summary>
+    /// <summary>
+    /// Whether to wait for a large picture. Otherwise a coarser tier stands in for the few frames that it takes.
+    /// </summary>
     public bool Waits { get; set; }
 
     public static BakedPicture Open(ContentFolder content, string name) =>

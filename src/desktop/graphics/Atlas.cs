@@ -8,7 +8,9 @@ namespace Quillorant.Desktop;
 /// <param name="Extent">From there to its top-right corner.</param>
 sealed record Patch(Texture2D Texture, Vector2 Origin, Vector2 Extent);
 
-/// <summary>Packs small pictures and letters into shared textures as they are first needed, so that they draw in one batch.</summary>
+/// <summary>
+/// Packs small pictures and letters into shared textures as they are first needed, so that they draw in one batch.
+/// </summary>
 sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     const int Side = 2048;
@@ -29,7 +31,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         var place = Reserve(bitmap.Width + 2, bitmap.Height + 2);
         Frame(bitmap);
         pages[^1].SetData(0, place, framed, 0, place.Width * place.Height);
-        return new(pages[^1], new Vector2(place.X + 1, place.Bottom - 1) / Side, new Vector2(bitmap.Width, -bitmap.Height) / Side);
+        return new(
+            pages[^1], new Vector2(place.X + 1, place.Bottom - 1) / Side, new Vector2(bitmap.Width, -bitmap.Height) / Side);
     }
 
     /// <summary>Empties it. No patch that it has handed out may be used again.</summary>

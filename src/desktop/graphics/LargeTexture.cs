@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Quillorant.Desktop;
 
-/// <summary>A picture too large for the atlas. It is decoded on another thread and uploaded over as many frames as it takes.</summary>
+/// <summary>
+/// A picture too large for the atlas. It is decoded on another thread and uploaded over as many frames as it takes.
+/// </summary>
 sealed class LargeTexture(GraphicsDevice device, BakedPicture picture, int tier) : IDisposable
 {
     const int PixelsPerFrame = 1_500_000;

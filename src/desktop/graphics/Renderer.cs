@@ -55,7 +55,8 @@ public sealed class Renderer : IDisposable
         device.SetRenderTarget(null);
         byte[] pixels = new byte[target.Width * target.Height * 4];
         target.GetData(pixels);
-        using var image = SKImage.FromPixelCopy(new(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), pixels);
+        using var image =
+            SKImage.FromPixelCopy(new(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), pixels);
         using var png = image.PeekPixels().Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2));
         return new(target.Width, target.Height, png!.ToArray());
     }

@@ -12,7 +12,8 @@ sealed class DataFolder(string root) : IDisk
 
     public static DataFolder OfThisUser()
     {
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        string home = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         return new(Path.Combine(home, DeviceProbe.ProductName));
     }
 

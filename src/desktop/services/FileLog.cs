@@ -43,7 +43,8 @@ sealed class FileLog(string path, int limit = 512 * 1024) : ILog
             file.Directory!.Create();
         else if (file.Length + line.Length > limit)
             File.Move(path, Path.ChangeExtension(path, ".old.txt"), overwrite: true);
-        using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        using var stream =
+            new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
         stream.Write(line);
     }
 }

@@ -65,7 +65,8 @@ sealed class FontStack
             if (face.Has(codePoint))
                 return face;
         }
-        if (!unobtainable.Add(codePoint) || SKFontManager.Default.MatchCharacter(SystemFamily, SKFontStyle.Bold, null, codePoint) is not { } found)
+        if (!unobtainable.Add(codePoint)
+            || SKFontManager.Default.MatchCharacter(SystemFamily, SKFontStyle.Bold, null, codePoint) is not { } found)
             return faces[0];
         faces.Add(new(found));
         return faces[^1];

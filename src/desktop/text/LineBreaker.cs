@@ -19,7 +19,9 @@ sealed class LineBreaker
 
     public List<string> Break(float width) => [.. paragraphs.SelectMany(words => Break(words, width))];
 
-    /// <summary>As many lines as <see cref="Break(float)"/> makes, but of like lengths, with no lone word left at the end.</summary>
+    /// <summary>
+    /// As many lines as <see cref="Break(float)"/> makes, but of like lengths, with no lone word left at the end.
+    /// </summary>
     public List<string> BreakEvenly(float width) => [.. paragraphs.SelectMany(words =>
     {
         var best = Break(words, width);

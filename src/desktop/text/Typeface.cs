@@ -50,7 +50,8 @@ sealed class Typeface
         var places = buffer.GetGlyphPositionSpan();
         for (int i = 0; i < shaped.Length; i++)
         {
-            glyphs.Add(new(this, (ushort)shaped[i].Codepoint, new(pen + (float)places[i].XOffset / Em, (float)places[i].YOffset / Em)));
+            var origin = new Vector2(pen, 0) + new Vector2(places[i].XOffset, places[i].YOffset) / Em;
+            glyphs.Add(new(this, (ushort)shaped[i].Codepoint, origin));
             pen += (float)places[i].XAdvance / Em;
         }
         return pen;

@@ -38,7 +38,8 @@ public sealed class Typesetter(ContentFolder content) : ITypesetter
         float leading = isRightToLeft ? 1.4f : 1.2f;
 
         // A box with no width or height sets no limit that way.
-        var room = new Vector2(request.Box.X > 0 ? request.Box.X : float.MaxValue, request.Box.Y > 0 ? request.Box.Y : float.MaxValue);
+        var room =
+            new Vector2(request.Box.X > 0 ? request.Box.X : float.MaxValue, request.Box.Y > 0 ? request.Box.Y : float.MaxValue);
         IReadOnlyList<string> lines = request.Text.ReplaceLineEndings("\n").Split('\n');
         if (request.Wraps && request.Box.X > 0)
             lines = Wrap(new(lines, word => fonts.Value.Shape(word, isRightToLeft, [])), room, request, leading);
@@ -55,7 +56,8 @@ public sealed class Typesetter(ContentFolder content) : ITypesetter
         float cap = fonts.Value.CapHeight, edge = (request.Box.X / shrink - request.Rim) / 2;
         for (int i = 0; i < placed.Length; i++)
         {
-            float left = request.Align switch { TextAlign.Left => -edge, TextAlign.Right => edge - widths[i], _ => -widths[i] / 2 };
+            float left =
+                request.Align switch { TextAlign.Left => -edge, TextAlign.Right => edge - widths[i], _ => -widths[i] / 2 };
             float baseline = ((lines.Count - 1) / 2f - i) * leading - cap / 2;
             placed[i] = placed[i] with { Box = new(new(left, baseline), new(left + widths[i], baseline + cap)) };
         }
@@ -65,11 +67,12 @@ public sealed class Typesetter(ContentFolder content) : ITypesetter
     static List<string> Wrap(LineBreaker breaker, Vector2 room, Request request, float leading)
     {
         float shrink = 1;
-        while (shrink > LeastShrink && (breaker.WidestWord > Width() || HeightOf(breaker.Count(Width()), leading) * shrink > room.Y))
+        while (shrink > LeastShrink && !Fits())
             shrink *= ShrinkStep;
         return request.Align == TextAlign.Centre ? breaker.BreakEvenly(Width()) : breaker.Break(Width());
 
         float Width() => room.X / shrink - request.Rim;
+        bool Fits() => breaker.WidestWord <= Width() && HeightOf(breaker.Count(Width()), leading) * shrink <= room.Y;
     }
 
     static float HeightOf(int lines, float leading) => 1 + (lines - 1) * leading;

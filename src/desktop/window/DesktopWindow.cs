@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Quillorant.Desktop;
 
-/// <summary>The window as the game sees it. The game only states its wishes, so it can be loaded before the window exists.</summary>
+/// <summary>
+/// The window as the game sees it. The game only states its wishes, so it can be loaded before the window exists.
+/// </summary>
 sealed class DesktopWindow : IWindow
 {
     const int SmallestSide = 480;
@@ -89,7 +91,8 @@ sealed class DesktopWindow : IWindow
         using var premultiplied = ArtLibrary.Open(content, Icon).Decode(BakedPicture.TierFor(1));
         using var icon = new SKBitmap(premultiplied.Info.WithAlphaType(SKAlphaType.Unpremul));
         premultiplied.PeekPixels().ReadPixels(icon.PeekPixels());
-        nint surface = Sdl.CreateRGBSurfaceWithFormatFrom(icon.GetPixels(), icon.Width, icon.Height, 32, icon.RowBytes, RgbaBytes);
+        nint surface =
+            Sdl.CreateRGBSurfaceWithFormatFrom(icon.GetPixels(), icon.Width, icon.Height, 32, icon.RowBytes, RgbaBytes);
         Sdl.SetWindowIcon(handle, surface);
         Sdl.FreeSurface(surface);
     }

@@ -43,7 +43,8 @@ static unsafe class InputWatch
 
     static void PostKey(int code, bool isDown)
     {
-        if (code switch { EscapeCode => Key.Escape, BackspaceCode => Key.Backspace, F11Code => Key.F11, _ => (Key?)null } is { } key)
+        Key? known = code switch { EscapeCode => Key.Escape, BackspaceCode => Key.Backspace, F11Code => Key.F11, _ => null };
+        if (known is { } key)
             Input.PostKey(key, isDown);
     }
 }

@@ -8,8 +8,8 @@ static class NativeLibraries
     public const string Sdl = "SDL";
     public const string OpenAl = "OpenAL";
 
-    public static void Register() => NativeLibrary.SetDllImportResolver(typeof(NativeLibraries).Assembly, (name, assembly, paths) =>
-        name switch
+    public static void Register() =>
+        NativeLibrary.SetDllImportResolver(typeof(NativeLibraries).Assembly, (name, assembly, paths) => name switch
         {
             Sdl => NativeLibrary.Load(ForThisSystem("SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2-2.0.so.0"), assembly, paths),
             OpenAl => NativeLibrary.Load(ForThisSystem("openal.dll", "libopenal.dylib", "libopenal.so"), assembly, paths),

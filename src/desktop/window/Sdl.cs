@@ -49,7 +49,8 @@ static unsafe partial class Sdl
     public static partial int GetDisplayDPI(int display, out float diagonal, out float across, out float down);
 
     [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
-    public static partial nint CreateRGBSurfaceWithFormatFrom(nint pixels, int width, int height, int depth, int pitch, uint format);
+    public static partial nint CreateRGBSurfaceWithFormatFrom(
+        nint pixels, int width, int height, int depth, int pitch, uint format);
 
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
     public static partial void FreeSurface(nint surface);

@@ -70,7 +70,8 @@ public sealed class DrawList
         AddSprite(sprite, area, source, State.Transform, tint, additive);
 
     internal void AddSprite(Sprite sprite, Rect area, Rect source, in Matrix3x2 transform, Color tint, bool additive) =>
-        AddIfSeen(new() { Sprite = sprite, Source = source, Area = area, Transform = transform, Shade = tint, IsAdditive = additive });
+        AddIfSeen(
+            new() { Sprite = sprite, Source = source, Area = area, Transform = transform, Shade = tint, IsAdditive = additive });
 
     internal void AddSlice(Sprite sprite, Rect area, Rect source, float artScale, Color tint, bool additive) => AddIfSeen(new()
     {

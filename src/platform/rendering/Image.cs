@@ -75,6 +75,7 @@ public sealed class Image(Sprite? sprite = null, ImageFit fit = ImageFit.Contain
             }
         }
 
-        static Rect Cell(ReadOnlySpan<Vector2> grid, int x, int y) => new(new(grid[x].X, grid[y].Y), new(grid[x + 1].X, grid[y + 1].Y));
+        static Rect Cell(ReadOnlySpan<Vector2> grid, int x, int y) =>
+            new(new(grid[x].X, grid[y].Y), new(grid[x + 1].X, grid[y + 1].Y));
     }
 }

@@ -51,7 +51,9 @@ public abstract class Component : IMortal
     /// <summary>Called after all steps and routines. Don't call the base.</summary>
     protected internal virtual void OnLateStep() => StepsLate = false;
 
-    /// <summary>Starts a routine, whose first step runs at once. It lasts until it ends, is stopped or its owner is gone.</summary>
+    /// <summary>
+    /// Starts a routine, whose first step runs at once. It lasts until it ends, is stopped or its owner is gone.
+    /// </summary>
     public Routine Run(IEnumerator steps) => Launch(new Routine(this, steps, endsWhenDisabled: false));
 
     /// <summary>Starts a routine that also ends when the component is disabled, so showing it again never doubles it.</summary>

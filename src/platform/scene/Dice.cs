@@ -14,7 +14,9 @@ public sealed class Dice(ulong seed)
     /// <summary>From 0 to 1, both included.</summary>
     public float Value() => Share(Next());
 
-    /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; an empty range gives its start.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to but not including <paramref name="max"/>; an empty range gives its start.
+    /// </summary>
     public int Range(int min, int max) => max <= min ? min : min + (int)(Next() % (ulong)((long)max - min));
 
     public float Range(float min, float max) => min + (max - min) * Value();

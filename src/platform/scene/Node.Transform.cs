@@ -6,7 +6,9 @@ public sealed partial class Node
     const float Tolerance = 1e-4f;
     static readonly Vector2 Middle = new(0.5f);
 
-    /// <summary>Where the pivot is, measured from the anchor: the middle of the parent unless the anchors say otherwise.</summary>
+    /// <summary>
+    /// Where the pivot is, measured from the anchor: the middle of the parent unless the anchors say otherwise.
+    /// </summary>
     public Vector2 LocalPosition { get; set; }
     public Vector2 Scale { get; set; } = Vector2.One;
     public float Rotation { get; set; }

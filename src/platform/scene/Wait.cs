@@ -1,6 +1,9 @@
 namespace Quillorant.Platform;
 
-/// <summary>What a routine yields to pause. One instance is reused so that waiting allocates nothing: yield it, never keep it.</summary>
+/// <summary>
+/// What a routine yields to pause. One instance is reused so that waiting allocates nothing: yield it, never keep
+/// it.
+/// </summary>
 public sealed class Wait
 {
     static readonly Wait Request = new();

@@ -39,7 +39,8 @@ public sealed record DeviceFacts
     public bool HasAccelerometer { get; init; }
 
     public bool IsEditor => Platform is PlatformKind.WindowsEditor or PlatformKind.MacEditor;
-    public bool IsWindowsStore => Platform is PlatformKind.WindowsStoreX86 or PlatformKind.WindowsStoreX64 or PlatformKind.WindowsStoreArm;
+    public bool IsWindowsStore =>
+        Platform is PlatformKind.WindowsStoreX86 or PlatformKind.WindowsStoreX64 or PlatformKind.WindowsStoreArm;
     public bool IsMobile => IsWindowsStore || Platform is PlatformKind.Android or PlatformKind.IPhone or PlatformKind.Tizen;
     public DeviceType Type => IsMobile ? DeviceType.Handheld : DeviceType.Desktop;
 }

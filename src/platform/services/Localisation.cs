@@ -31,8 +31,10 @@ public sealed class Localisation
             using var document = content.ReadJson(path);
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                if (entry.Value.ValueKind != System.Text.Json.JsonValueKind.String || !table.TryAdd(entry.Name, entry.Value.GetString()!))
-                    throw new ContentException(path, LineOf(content, path, entry.Name), $"\"{entry.Name}\" must be a text, given once.");
+                if (entry.Value.ValueKind != System.Text.Json.JsonValueKind.String
+                    || !table.TryAdd(entry.Name, entry.Value.GetString()!))
+                    throw new ContentException(
+                        path, LineOf(content, path, entry.Name), $"\"{entry.Name}\" must be a text, given once.");
             }
         }
         return table;

@@ -6,7 +6,9 @@ public interface IDisk
     /// <summary>The file's bytes, or null if there is no such file.</summary>
     byte[]? Read(string name);
 
-    /// <summary>Writes a file under a name that no other running copy of the game uses, flushes it, and returns that name.</summary>
+    /// <summary>
+    /// Writes a file under a name that no other running copy of the game uses, flushes it, and returns that name.
+    /// </summary>
     string WriteAside(string name, byte[] bytes);
 
     /// <summary>Renames a file in one step, replacing whatever had the new name.</summary>

@@ -11,7 +11,9 @@ public class Button : PointerTarget
     /// <summary>Raised when <see cref="IsInteractable"/> changes, so that the button can look the part.</summary>
     public event Action<bool>? InteractableChanged;
 
-    /// <summary>The part that moves. The button's own rectangle stays still, so its edge never slips from under the pointer.</summary>
+    /// <summary>
+    /// The part that moves. The button's own rectangle stays still, so its edge never slips from under the pointer.
+    /// </summary>
     public Node? Face { get; init; }
 
     public bool IsInteractable

@@ -105,7 +105,8 @@ sealed class PointerRouter(Stage stage)
     void Drag(PointerTarget target, Vector2 point)
     {
         // A drag that begins on a button in a list scrolls the list.
-        if (target is Button && Vector2.Distance(point, pressPoint) > ScrollThreshold && target.Node.FindAbove<ScrollView>() is { } list)
+        if (target is Button && Vector2.Distance(point, pressPoint) > ScrollThreshold
+            && target.Node.FindAbove<ScrollView>() is { } list)
             Press(list, point);
         Tell(pressed, point, static (t, p) => t.OnDrag(p));
     }

@@ -1,6 +1,8 @@
 namespace Quillorant.Platform;
 
-/// <summary>A value from 0 to 1, shown by how far its fill reaches and where its handle stands, each within its own parent.</summary>
+/// <summary>
+/// A value from 0 to 1, shown by how far its fill reaches and where its handle stands, each within its own parent.
+/// </summary>
 public sealed class Slider : PointerTarget
 {
     float shown;

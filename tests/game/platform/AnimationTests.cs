@@ -7,7 +7,8 @@ public class AnimationTests : BareStage
     [InlineData(true, "begin a, middle a, begin a, middle a")]
     public void AClipSendsEachEventOnceATurnAndEndsOnItsLastPose(bool loops, string expected)
     {
-        var clip = new AnimationClip("Slide", 0.5f) { Loops = loops }.X("", Curves.Linear(0, 4)).Event(0, "begin").Event(0.26f, "middle");
+        var clip = new AnimationClip("Slide", 0.5f) { Loops = loops }
+            .X("", Curves.Linear(0, 4)).Event(0, "begin").Event(0.26f, "middle");
         var node = Watched("a").With(new ClipPlayer(clip)).Spawn();
         Step();
         Diary.Clear();

@@ -41,7 +41,8 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>The program that was built with these tests, unless QUILLORANT_PROGRAM names a published one.</summary>
     public static string Program { get; } = Environment.GetEnvironmentVariable("QUILLORANT_PROGRAM") ?? Path.Combine(
-        typeof(GameWindow).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "ProgramFolder").Value!,
+        typeof(GameWindow).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(data => data.Key == "ProgramFolder").Value!,
         "Quillorant");
 
     public string Log => File.Exists(DataFile("log.txt")) ? File.ReadAllText(DataFile("log.txt")) : "";

@@ -3,7 +3,10 @@ using System.Diagnostics;
 
 namespace Quillorant.Tests;
 
-/// <summary>An X server and window manager of the test's own, and a home for the player's data that outlasts a run of the game.</summary>
+/// <summary>
+/// An X server and window manager of the test's own, and a home for the player's data that outlasts a run of the
+/// game.
+/// </summary>
 public sealed class VirtualScreen : IDisposable
 {
     public const int Width = 1600, Height = 1100;
