@@ -7,6 +7,9 @@ public sealed partial class SessionAssistant
     /// <summary>Whether the goal's own test held when the level ended, before the board was removed.</summary>
     public bool GoalWasMet { get; private set; }
 
+    /// <summary>The goal's own test, whatever the score.</summary>
+    public bool IsGoalMet => goalHolds();
+
     bool HasEarnedAWin => score >= LevelProfile.main.firstStarScore && goalHolds();
 
     public void SetSpecifiedChipInField(string chipType, bool isInField)

@@ -1,0 +1,18 @@
+using System.Globalization;
+using Quillorant.Playtest;
+
+CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+try
+{
+    return args switch
+    {
+        ["levels", .. var options] => LevelsCommand.Run(new(options)),
+        _ => throw new UsageException("Name a command."),
+    };
+}
+catch (UsageException mistake)
+{
+    Console.Error.WriteLine(mistake.Message);
+    Console.Error.WriteLine(LevelsCommand.Usage);
+    return 2;
+}
