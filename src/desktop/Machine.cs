@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quillorant.Scene;
 
 namespace Quillorant.Desktop;
 
@@ -28,8 +27,7 @@ sealed class Machine : IDisposable
     public Speakers Speakers { get; }
     public DesktopSharing Sharing { get; }
 
-    /// <param name="setup">Still being read on another thread; it is waited for last.</param>
-    public Host Boot(Task<GameSetup> setup)
+    public Host Boot()
     {
         var device = DeviceProbe.Read();
         return new()

@@ -8,6 +8,7 @@ static class Program
     static int Main()
     {
         NativeLibraries.Register();
+        NativeHeap.ReturnLargeBlocks();
         using var machine = new Machine();
         using var onTerminate = QuitOn(PosixSignal.SIGTERM, machine.Window);
         using var onInterrupt = QuitOn(PosixSignal.SIGINT, machine.Window);
@@ -31,7 +32,7 @@ static class Program
         // Opening a window is mostly waiting, so the typeface and the scene are loaded meanwhile.
         Task.Run(machine.Typesetter.Prepare);
         var setup = Task.Run(() => GameSetup.Read(machine.Content));
-        var loading = Task.Run(() => GameScene.Start(machine.Boot(setup), setup.GetAwaiter().GetResult(), Random.Shared.Next()));
+        var loading = Task.Run(() => GameScene.Start(machine.Boot(), setup.GetAwaiter().GetResult(), Random.Shared.Next()));
         if (!DesktopWindow.PrepareDisplay())
             return Fail(machine, "There is no display to open a window on.");
         using var loop = new GameLoop(machine, loading);
