@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Quillorant.Desktop;
 
-public static partial class NativeHeap
+static partial class NativeHeap
 {
     const int MapThreshold = -3;
 

@@ -4,9 +4,9 @@ namespace Quillorant.Sound;
 /// <param name="name">The name that the game plays it by.</param>
 /// <param name="decibels">The level of its loudest tenth of a second.</param>
 /// <param name="roomSeconds">How long its reverb lasts.</param>
-internal sealed class Effect(string name, double decibels, double roomSeconds = 0.4)
+sealed class Effect(string name, double decibels, double roomSeconds = 0.4)
 {
-    private readonly List<(Tone Tone, double At, double Gain)> _layers = [];
+    readonly List<(Tone Tone, double At, double Gain)> _layers = [];
 
     public string Name => name;
 

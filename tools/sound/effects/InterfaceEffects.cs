@@ -4,7 +4,7 @@ using static Quillorant.Sound.Percussion;
 namespace Quillorant.Sound;
 
 /// <summary>Buttons, prizes, and the jingles that end a level.</summary>
-internal static class InterfaceEffects
+static class InterfaceEffects
 {
     public static Effect[] All() =>
     [

@@ -4,7 +4,7 @@ using static Quillorant.Sound.Percussion;
 namespace Quillorant.Sound;
 
 /// <summary>What stands in the player's way, each in its own material: wood, stone, jelly and leaves.</summary>
-internal static class ObstacleEffects
+static class ObstacleEffects
 {
     public static Effect[] All() =>
     [
@@ -33,12 +33,12 @@ internal static class ObstacleEffects
             .Layer(Whoosh(3000, 1400, 0.2), 0.25),
     ];
 
-    private static Effect BlockHit(int variant, string note) => new Effect($"BlockHit-{variant}", -24, 0.25)
+    static Effect BlockHit(int variant, string note) => new Effect($"BlockHit-{variant}", -24, 0.25)
         .Play(Wood, note)
         .Play(Pizzicato, note, gain: 0.25)
         .Crumble(1600, 3, 0.08, 0.3);
 
-    private static Effect JellyCrush(int variant, string note, string droplets) => new Effect($"JellyCrush-{variant}", -22.5, 0.3)
+    static Effect JellyCrush(int variant, string note, string droplets) => new Effect($"JellyCrush-{variant}", -22.5, 0.3)
         .Play(Boing, note)
         .Layer(Whoosh(2400, 800, 0.12), 0.4)
         .Play(Pop, droplets, 0.05, 0.45, at: 0.07);

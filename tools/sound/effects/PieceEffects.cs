@@ -4,7 +4,7 @@ using static Quillorant.Sound.Percussion;
 namespace Quillorant.Sound;
 
 /// <summary>Sweets being swapped, matched and dropped: the sounds heard most, so the shortest and softest.</summary>
-internal static class PieceEffects
+static class PieceEffects
 {
     public static Effect[] All() =>
     [
@@ -37,10 +37,10 @@ internal static class PieceEffects
             .Play(Chime, "G5 C6+E6 G6", 0.08, 0.6, at: 0.16),
     ];
 
-    private static Effect Landing(int variant, string note) => new Effect($"ChipHit-{variant}", -32, 0.1)
+    static Effect Landing(int variant, string note) => new Effect($"ChipHit-{variant}", -32, 0.1)
         .Layer(Waves.Struck(Pitch.Hertz(note), 0.014, new(1, 1), new(2, 0.25, 0.6), new(4, 0.08, 0.4)));
 
-    private static Effect Crush(int variant, string note, string sparkle) => new Effect($"ChipCrush-{variant}", -21, 0.35)
+    static Effect Crush(int variant, string note, string sparkle) => new Effect($"ChipCrush-{variant}", -21, 0.35)
         .Play(Pop, note)
         .Layer(Thump(196, 0.014), 0.3)
         .Crumble(3400, 3, 0.06, 0.16)

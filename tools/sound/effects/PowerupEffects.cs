@@ -4,7 +4,7 @@ using static Quillorant.Sound.Percussion;
 namespace Quillorant.Sound;
 
 /// <summary>Power-ups: each is born with a rising figure and goes off in its own way.</summary>
-internal static class PowerupEffects
+static class PowerupEffects
 {
     public static Effect[] All() =>
     [

@@ -4,7 +4,7 @@ using static Quillorant.Sound.Percussion;
 namespace Quillorant.Sound;
 
 /// <summary>A flourish for each step of praise: each climbs higher, lasts longer and brings in more of the band.</summary>
-internal static class PraiseEffects
+static class PraiseEffects
 {
     public static Effect[] All() =>
     [

@@ -1,10 +1,10 @@
 namespace Quillorant.Sound;
 
 /// <summary>A chord such as "C", "Am7" or "G/B". Its letters count semitones from C.</summary>
-internal sealed record Chord(int Root, int Bass, int[] Intervals)
+sealed record Chord(int Root, int Bass, int[] Intervals)
 {
-    private const int LowestBass = 40;
-    private const int LowestVoice = 55;
+    const int LowestBass = 40;
+    const int LowestVoice = 55;
 
     public static Chord Parse(string symbol)
     {
@@ -34,6 +34,6 @@ internal sealed record Chord(int Root, int Bass, int[] Intervals)
         _ => throw new FormatException($"'{name}' is not a note of a chord."),
     };
 
-    private static IEnumerable<int> Upwards(int floor, int[] letters) =>
+    static IEnumerable<int> Upwards(int floor, int[] letters) =>
         Enumerable.Range(floor, 48).Where(pitch => letters.Any(letter => (pitch - letter) % 12 == 0));
 }

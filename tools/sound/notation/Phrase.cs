@@ -3,13 +3,13 @@ using System.Globalization;
 namespace Quillorant.Sound;
 
 /// <summary>A written note; its start and length count steps.</summary>
-internal readonly record struct Note(string Name, double Start, double Length);
+readonly record struct Note(string Name, double Start, double Length);
 
 /// <summary>
 /// A line such as <c>E5:2 G5 - C5+E5:4 | D5:8</c>. A note lasts one step unless a colon gives its length,
 /// a dash rests, a plus joins notes that sound together and a stroke ends a bar.
 /// </summary>
-internal sealed record Phrase(IReadOnlyList<Note> Notes, double Length)
+sealed record Phrase(IReadOnlyList<Note> Notes, double Length)
 {
     /// <summary>Reads a line. Given the steps in a bar, it refuses any bar that does not add up.</summary>
     public static Phrase Parse(string text, int? barSteps = null)

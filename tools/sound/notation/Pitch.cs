@@ -1,7 +1,7 @@
 namespace Quillorant.Sound;
 
 /// <summary>Pitches as semitone numbers, 60 being middle C. There are no sharps or flats: all is in one key.</summary>
-internal static class Pitch
+static class Pitch
 {
     /// <summary>The semitones from C up to a letter.</summary>
     public static int OfLetter(char letter) => "C.D.EF.G.A.B".IndexOf(letter, StringComparison.Ordinal) is >= 0 and var semitones

@@ -1,7 +1,7 @@
 namespace Quillorant.Sound;
 
 /// <summary>An instrument and its place in the mix.</summary>
-internal sealed record Player(Instrument Instrument, double Gain, double Pan = 0, int Octave = 0)
+sealed record Player(Instrument Instrument, double Gain, double Pan = 0, int Octave = 0)
 {
     public Player(Tone drum, double gain, double pan = 0)
         : this((_, _) => drum, gain, pan)
@@ -10,13 +10,13 @@ internal sealed record Player(Instrument Instrument, double Gain, double Pan = 0
 }
 
 /// <summary>A looping tune, written section by section. A step is a quaver; swing delays every second one.</summary>
-internal sealed class Score(string name, int barSteps, int beatSteps, double stepSeconds, double roomSeconds, double swing = 0)
+sealed class Score(string name, int barSteps, int beatSteps, double stepSeconds, double roomSeconds, double swing = 0)
 {
-    private const double Decibels = -22;
+    const double Decibels = -22;
 
-    private readonly List<(Tone Tone, double At, double Gain, double Pan)> _played = [];
-    private Phrase _chords = new([], 0);
-    private double _sectionStart;
+    readonly List<(Tone Tone, double At, double Gain, double Pan)> _played = [];
+    Phrase _chords = new([], 0);
+    double _sectionStart;
 
     public string Name => name;
 
@@ -70,7 +70,7 @@ internal sealed class Score(string name, int barSteps, int beatSteps, double ste
         return mix.InRoom(roomSeconds, wet: 0.3).Warmed().Looped(seconds).Levelled(Decibels, window: seconds);
     }
 
-    private Score Repeat(Player player, string text, Func<Note, int> pitchOf)
+    Score Repeat(Player player, string text, Func<Note, int> pitchOf)
     {
         var phrase = Phrase.Parse(text, barSteps);
         if (_chords.Length % phrase.Length != 0)
@@ -89,7 +89,7 @@ internal sealed class Score(string name, int barSteps, int beatSteps, double ste
         return this;
     }
 
-    private void Play(Player player, Note note, int pitch)
+    void Play(Player player, Note note, int pitch)
     {
         // Leaning on the beat, with a little unevenness in time and touch, keeps it from sounding like a machine.
         var accent = note.Start % barSteps == 0 ? 1 : note.Start % beatSteps == 0 ? 0.9 : 0.8;
@@ -100,5 +100,5 @@ internal sealed class Score(string name, int barSteps, int beatSteps, double ste
         _played.Add((tone, start + lateness, player.Gain * accent * touch, player.Pan));
     }
 
-    private double TimeOf(double step) => (_sectionStart + step + (swing * (1 - Math.Abs((step % 2) - 1)))) * stepSeconds;
+    double TimeOf(double step) => (_sectionStart + step + (swing * (1 - Math.Abs((step % 2) - 1)))) * stepSeconds;
 }

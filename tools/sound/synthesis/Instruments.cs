@@ -3,7 +3,7 @@ using static Quillorant.Sound.Waves;
 namespace Quillorant.Sound;
 
 /// <summary>The garden's band. Tunes and effects share it, so they sound like one world.</summary>
-internal static class Instruments
+static class Instruments
 {
     public static Tone MusicBox(double hertz, double held) =>
         Struck(hertz, Ring(hertz, 0.62), new(1, 0.85), new(1.002, 0.15), new(2, 0.24, 0.6), new(3, 0.12, 0.4), new(6.27, 0.2, 0.08));
@@ -47,11 +47,11 @@ internal static class Instruments
     });
 
     /// <summary>Low notes ring longer than high ones.</summary>
-    private static double Ring(double hertz, double atConcertPitch) => atConcertPitch * Math.Pow(440 / hertz, 0.4);
+    static double Ring(double hertz, double atConcertPitch) => atConcertPitch * Math.Pow(440 / hertz, 0.4);
 
-    private static Tone Damped(Tone tone, double held) => tone with { Seconds = held + 0.06 };
+    static Tone Damped(Tone tone, double held) => tone with { Seconds = held + 0.06 };
 
-    private static Tone Plucked(double hertz, double ring, double place, double mellowness) =>
+    static Tone Plucked(double hertz, double ring, double place, double mellowness) =>
         Struck(hertz, ring, [.. Enumerable.Range(1, 9).Select(number => new Overtone(
             number,
             Sine(number * place / 2) / Sine(place / 2) / Math.Pow(number, mellowness) * 0.7,

@@ -1,7 +1,7 @@
 namespace Quillorant.Sound;
 
 /// <summary>The last steps between a mix and its file.</summary>
-internal static class Mastering
+static class Mastering
 {
     /// <summary>Takes off rumble, offset and the harsh top.</summary>
     public static Recording Warmed(this Recording mix) =>
@@ -40,14 +40,14 @@ internal static class Mastering
     public static double[] HighPass(double[] samples, double hertz, int rate) =>
         [.. samples.Zip(LowPass(samples, hertz, rate), (all, low) => all - low)];
 
-    private static double[] LowPass(double[] samples, double hertz, int rate)
+    static double[] LowPass(double[] samples, double hertz, int rate)
     {
         var pull = 1 - Math.Exp(-Math.Tau * hertz / rate);
         var level = 0.0;
         return [.. samples.Select(sample => level += pull * (sample - level))];
     }
 
-    private static double GreatestEnergy(double[] samples, int span)
+    static double GreatestEnergy(double[] samples, int span)
     {
         double energy = 0, greatest = 0;
         for (var i = 0; i < samples.Length; i++)

@@ -3,7 +3,7 @@ using static Quillorant.Sound.Waves;
 namespace Quillorant.Sound;
 
 /// <summary>Knocks, pops and rustles.</summary>
-internal static class Percussion
+static class Percussion
 {
     public static Tone Drum { get; } = Thump(65.4, 0.07);
 

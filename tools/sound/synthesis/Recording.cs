@@ -1,7 +1,7 @@
 namespace Quillorant.Sound;
 
 /// <summary>Samples from -1 to 1, in one channel or two.</summary>
-internal sealed record Recording(int Rate, double[][] Channels)
+sealed record Recording(int Rate, double[][] Channels)
 {
     public int Length => Channels[0].Length;
 

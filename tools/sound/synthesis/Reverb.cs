@@ -1,9 +1,9 @@
 namespace Quillorant.Sound;
 
 /// <summary>A soft room: delay lines that feed one another and lose their treble on every pass.</summary>
-internal static class Reverb
+static class Reverb
 {
-    private static readonly double[] Delays = [0.0297, 0.0371, 0.0411, 0.0437, 0.0533, 0.0599, 0.0677, 0.0793];
+    static readonly double[] Delays = [0.0297, 0.0371, 0.0411, 0.0437, 0.0533, 0.0599, 0.0677, 0.0793];
 
     /// <param name="dry">The recording, with enough silence at its end for the room to fall quiet.</param>
     /// <param name="seconds">The time that the room takes to fade by 60 dB.</param>
@@ -19,7 +19,7 @@ internal static class Reverb
         return dry with { Channels = [.. channels] };
     }
 
-    private static double[] Echoes(double[] input, int rate, double seconds, double size)
+    static double[] Echoes(double[] input, int rate, double seconds, double size)
     {
         var lines = Delays.Select(delay => new double[(int)(delay * size * rate)]).ToArray();
         var feedback = Delays.Select(delay => Math.Pow(0.001, delay * size / seconds)).ToArray();

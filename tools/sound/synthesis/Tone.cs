@@ -1,10 +1,10 @@
 namespace Quillorant.Sound;
 
 /// <summary>Plays a pitch that is held for a time. Struck instruments ring on however long they are held.</summary>
-internal delegate Tone Instrument(double hertz, double held);
+delegate Tone Instrument(double hertz, double held);
 
 /// <summary>A sound as a function of time, so one instrument serves every sample rate.</summary>
-internal sealed record Tone(double Seconds, Func<double, double> Wave)
+sealed record Tone(double Seconds, Func<double, double> Wave)
 {
     /// <summary>The wave, eased in and out so that no tone can click.</summary>
     public double At(double time) =>

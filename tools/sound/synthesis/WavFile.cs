@@ -1,7 +1,7 @@
 namespace Quillorant.Sound;
 
 /// <summary>Writes 16-bit PCM behind the plain 44-byte header.</summary>
-internal static class WavFile
+static class WavFile
 {
     public static void Write(string path, Recording recording)
     {

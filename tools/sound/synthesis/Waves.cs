@@ -1,10 +1,10 @@
 namespace Quillorant.Sound;
 
 /// <summary>One overtone: its pitch, strength and ringing time, each relative to the fundamental's.</summary>
-internal readonly record struct Overtone(double Ratio, double Gain, double Ring = 1);
+readonly record struct Overtone(double Ratio, double Gain, double Ring = 1);
 
 /// <summary>The curves, oscillators and noise that instruments are made of.</summary>
-internal static class Waves
+static class Waves
 {
     public static double Sine(double cycles) => Math.Sin(Math.Tau * cycles);
 
@@ -49,7 +49,7 @@ internal static class Waves
         return ((bits ^ (bits >> 16)) / (double)uint.MaxValue * 2) - 1;
     }
 
-    private static double Wander(double position)
+    static double Wander(double position)
     {
         var index = (int)position;
         return double.Lerp(Scatter(index), Scatter(index + 1), Ease(position - index));

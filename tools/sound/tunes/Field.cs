@@ -1,17 +1,17 @@
 namespace Quillorant.Sound;
 
 /// <summary>The spring meadow: a marimba skips along, a flute answers, and both stop for breath.</summary>
-internal static class Field
+static class Field
 {
-    private static readonly Player Marimba = new(Instruments.Marimba, 0.95, Pan: 0.1);
-    private static readonly Player Flute = new(Instruments.Flute, 0.62, Pan: -0.2);
-    private static readonly Player MusicBox = new(Instruments.MusicBox, 0.28, Pan: 0.5);
-    private static readonly Player Strings = new(Instruments.Pizzicato, 0.3, Pan: -0.5);
-    private static readonly Player Pad = new(Instruments.Pad, 0.14);
-    private static readonly Player Bass = new(Instruments.Bass, 0.44);
-    private static readonly Player Drum = new(Percussion.Drum, 0.22);
-    private static readonly Player Shaker = new(Percussion.Shaker, 0.11, pan: 0.45);
-    private static readonly Player Woodblock = new(Percussion.Woodblock, 0.13, pan: -0.35);
+    static readonly Player Marimba = new(Instruments.Marimba, 0.95, Pan: 0.1);
+    static readonly Player Flute = new(Instruments.Flute, 0.62, Pan: -0.2);
+    static readonly Player MusicBox = new(Instruments.MusicBox, 0.28, Pan: 0.5);
+    static readonly Player Strings = new(Instruments.Pizzicato, 0.3, Pan: -0.5);
+    static readonly Player Pad = new(Instruments.Pad, 0.14);
+    static readonly Player Bass = new(Instruments.Bass, 0.44);
+    static readonly Player Drum = new(Percussion.Drum, 0.22);
+    static readonly Player Shaker = new(Percussion.Shaker, 0.11, pan: 0.45);
+    static readonly Player Woodblock = new(Percussion.Woodblock, 0.13, pan: -0.35);
 
     public static Score Compose() => new Score(nameof(Field), barSteps: 8, beatSteps: 2, stepSeconds: 0.26, roomSeconds: 1.4, swing: 0.18)
         .Section("C | Am | F | G | C | Am | Dm,G | C")

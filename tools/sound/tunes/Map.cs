@@ -1,16 +1,16 @@
 namespace Quillorant.Sound;
 
 /// <summary>A music-box waltz for strolling along the garden path.</summary>
-internal static class Map
+static class Map
 {
-    private static readonly Player MusicBox = new(Instruments.MusicBox, 0.75, Pan: 0.15);
-    private static readonly Player Flute = new(Instruments.Flute, 0.72, Pan: -0.2);
-    private static readonly Player Harp = new(Instruments.Harp, 0.34, Pan: -0.45);
-    private static readonly Player Strings = new(Instruments.Pizzicato, 0.28, Pan: 0.45);
-    private static readonly Player Pad = new(Instruments.Pad, 0.16);
-    private static readonly Player Bass = new(Instruments.Bass, 0.45);
-    private static readonly Player Brush = new(Percussion.Brush, 0.07, pan: -0.3);
-    private static readonly Player Shaker = new(Percussion.Shaker, 0.1, pan: 0.5);
+    static readonly Player MusicBox = new(Instruments.MusicBox, 0.75, Pan: 0.15);
+    static readonly Player Flute = new(Instruments.Flute, 0.72, Pan: -0.2);
+    static readonly Player Harp = new(Instruments.Harp, 0.34, Pan: -0.45);
+    static readonly Player Strings = new(Instruments.Pizzicato, 0.28, Pan: 0.45);
+    static readonly Player Pad = new(Instruments.Pad, 0.16);
+    static readonly Player Bass = new(Instruments.Bass, 0.45);
+    static readonly Player Brush = new(Percussion.Brush, 0.07, pan: -0.3);
+    static readonly Player Shaker = new(Percussion.Shaker, 0.1, pan: 0.5);
 
     public static Score Compose() => new Score(nameof(Map), barSteps: 6, beatSteps: 2, stepSeconds: 0.27, roomSeconds: 1.9)
         .Section("C | Em | F | C | Dm | Am | F | G")

@@ -1,16 +1,16 @@
 namespace Quillorant.Sound;
 
 /// <summary>The twilight garden: a slow lullaby in the relative minor, with fireflies in the music box.</summary>
-internal static class Moonlit
+static class Moonlit
 {
-    private static readonly Player MusicBox = new(Instruments.MusicBox, 0.7, Pan: 0.15);
-    private static readonly Player Fireflies = new(Instruments.Chime, 0.16, Pan: 0.7, Octave: 2);
-    private static readonly Player Flute = new(Instruments.Flute, 0.58, Pan: -0.2);
-    private static readonly Player Harp = new(Instruments.Harp, 0.34, Pan: -0.45);
-    private static readonly Player Pad = new(Instruments.Pad, 0.18);
-    private static readonly Player Bass = new(Instruments.Bass, 0.42);
-    private static readonly Player Drum = new(Percussion.Drum, 0.16);
-    private static readonly Player Crickets = new(Percussion.Shaker, 0.07, pan: 0.55);
+    static readonly Player MusicBox = new(Instruments.MusicBox, 0.7, Pan: 0.15);
+    static readonly Player Fireflies = new(Instruments.Chime, 0.16, Pan: 0.7, Octave: 2);
+    static readonly Player Flute = new(Instruments.Flute, 0.58, Pan: -0.2);
+    static readonly Player Harp = new(Instruments.Harp, 0.34, Pan: -0.45);
+    static readonly Player Pad = new(Instruments.Pad, 0.18);
+    static readonly Player Bass = new(Instruments.Bass, 0.42);
+    static readonly Player Drum = new(Percussion.Drum, 0.16);
+    static readonly Player Crickets = new(Percussion.Shaker, 0.07, pan: 0.55);
 
     public static Score Compose() => new Score(nameof(Moonlit), barSteps: 8, beatSteps: 2, stepSeconds: 0.35, roomSeconds: 2.8)
         .Section("Am | F | C | G | Am | F | Dm7,Em | Am")

@@ -1,17 +1,17 @@
 namespace Quillorant.Sound;
 
 /// <summary>The golden orchard: a lilting harvest dance in six-eight, for lute and flute.</summary>
-internal static class Orchard
+static class Orchard
 {
-    private static readonly Player Lute = new(Instruments.Lute, 0.95, Pan: 0.2);
-    private static readonly Player Flute = new(Instruments.Flute, 0.62, Pan: -0.2);
-    private static readonly Player Marimba = new(Instruments.Marimba, 0.3, Pan: 0.5);
-    private static readonly Player Harp = new(Instruments.Harp, 0.3, Pan: -0.5);
-    private static readonly Player Pad = new(Instruments.Pad, 0.14);
-    private static readonly Player Bass = new(Instruments.Bass, 0.42);
-    private static readonly Player Drum = new(Percussion.Drum, 0.22);
-    private static readonly Player Brush = new(Percussion.Brush, 0.09, pan: -0.3);
-    private static readonly Player Shaker = new(Percussion.Shaker, 0.1, pan: 0.45);
+    static readonly Player Lute = new(Instruments.Lute, 0.95, Pan: 0.2);
+    static readonly Player Flute = new(Instruments.Flute, 0.62, Pan: -0.2);
+    static readonly Player Marimba = new(Instruments.Marimba, 0.3, Pan: 0.5);
+    static readonly Player Harp = new(Instruments.Harp, 0.3, Pan: -0.5);
+    static readonly Player Pad = new(Instruments.Pad, 0.14);
+    static readonly Player Bass = new(Instruments.Bass, 0.42);
+    static readonly Player Drum = new(Percussion.Drum, 0.22);
+    static readonly Player Brush = new(Percussion.Brush, 0.09, pan: -0.3);
+    static readonly Player Shaker = new(Percussion.Shaker, 0.1, pan: 0.45);
 
     public static Score Compose() => new Score(nameof(Orchard), barSteps: 6, beatSteps: 3, stepSeconds: 0.26, roomSeconds: 1.6)
         .Section("F | C/E | Dm | Am | F | C | Dm | G")
