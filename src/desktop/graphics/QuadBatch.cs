@@ -55,6 +55,9 @@ sealed class QuadBatch : IDisposable
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         effect.CurrentTechnique.Passes[0].Apply();
+
+        // MonoGame skips a scissor that equals the last one, though on another target it stands for other pixels.
+        device.ScissorRectangle = default;
         foreach (var (state, first, quads) in runs)
         {
             int left = Maths.Round(state.Clip.Min.X), right = Maths.Round(state.Clip.Max.X);
