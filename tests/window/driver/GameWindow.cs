@@ -97,7 +97,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Closes the window as a player would.</summary>
     public void Close()
     {
-        Press("alt+F4");
+        screen.Xdotool($"windowactivate --sync {id} key alt+F4");
         ExpectCleanEnd();
     }
 
@@ -118,7 +118,7 @@ public sealed class GameWindow : IDisposable
 
     void ExpectCleanEnd()
     {
-        VirtualScreen.Until(() => process.HasExited, "the game to end");
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), $"The game is still running. It has logged:\n{Log}");
         Assert.True(process.ExitCode == 0, $"The game ended with {process.ExitCode}: {complaints.Result}");
         Assert.DoesNotContain("ERROR", Log);
         Assert.EndsWith("Closed.\n", Log);

@@ -20,6 +20,9 @@ public sealed class VirtualScreen : IDisposable
         Display = ":" + server.StandardOutput.ReadLine();
         manager = Start("openbox", "--sm-disable", "--startup", $"touch {Home["managed"]}");
         Until(() => File.Exists(Home["managed"]), "the window manager to start");
+
+        // The first synthetic key switches keyboards, and the manager is deaf to its shortcuts while it takes that in.
+        Xdotool("key shift");
     }
 
     public Scratch Home { get; } = new();
