@@ -36,6 +36,10 @@ public sealed class TestDevice
     public IHttp Http { get; set; } = new NoNetwork();
     public IBannerAds? Banners { get; set; }
 
+    /// <summary>Told when a run has been put together, before its first step, and then after every step.</summary>
+    public Action? Launched { get; set; }
+    public Action? Stepped { get; set; }
+
     /// <summary>Opens the main store, to look at what was saved or to put something there before a run.</summary>
     public Preferences OpenPrefs() => new(Disk, "preferences.json", Log);
 

@@ -33,6 +33,7 @@ public sealed partial class TestGame : IDisposable
         {
             Device.Clock.UtcNow += StepLength;
             Stage.Step();
+            Device.Stepped?.Invoke();
         }
     }
 
@@ -98,6 +99,7 @@ public sealed partial class TestGame : IDisposable
     void Launch()
     {
         Stage = GameScene.Start(Device.Boot(), setup, seed);
+        Device.Launched?.Invoke();
         Step(5);
     }
 

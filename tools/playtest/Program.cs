@@ -7,6 +7,7 @@ try
     return args switch
     {
         ["levels", .. var options] => LevelsCommand.Run(new(options)),
+        ["soak", .. var options] => SoakCommand.Run(new(options)),
         _ => throw new UsageException("Name a command."),
     };
 }
@@ -14,5 +15,6 @@ catch (UsageException mistake)
 {
     Console.Error.WriteLine(mistake.Message);
     Console.Error.WriteLine(LevelsCommand.Usage);
+    Console.Error.WriteLine(SoakCommand.Usage);
     return 2;
 }

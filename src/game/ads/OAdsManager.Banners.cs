@@ -28,7 +28,7 @@ public sealed partial class OAdsManager
         AdMobMngr.InitilaizeBannerAds(units);
         _isInitializedBannerAds = true;
         EventsMngr.OnShowBannerAds += ShowBannerAds;
-        EventsMngr.OnShowInterstitialBannerAd += ShowBannerInterstitialBannerAd;
+        ListenForInterstitials();
     }
 
     public void ShowBannerAds(bool showBannerAd)
@@ -46,6 +46,7 @@ public sealed partial class OAdsManager
             return;
         AdMobMngr.DestroyAds();
         AdMobMngr.OnAdMobReady -= AnnounceLoad;
+        EventsMngr.OnShowBannerAds -= ShowBannerAds;
         _isBannerAdsEnabled = _isInitializedBannerAds = false;
         SetVisible(false);
     }

@@ -61,7 +61,7 @@ public sealed partial class OAdsManager : SoleComponent<OAdsManager>
         }
         WinInterstitialBannerAd.InitializeAds(unit);
         _isInitializedInterstitialBannerAds = true;
-        EventsMngr.OnShowInterstitialBannerAd += ShowBannerInterstitialBannerAd;
+        ListenForInterstitials();
     }
 
     /// <summary>No interstitial is ever displayed: asking for one only hides the banner.</summary>
@@ -87,6 +87,13 @@ public sealed partial class OAdsManager : SoleComponent<OAdsManager>
     }
 
     protected override void OnDestroy() => InternetReachabilityVerify?.Changed -= OnReachability;
+
+    // Banners and interstitials both ask for this, and again whenever they are switched back on.
+    void ListenForInterstitials()
+    {
+        EventsMngr.OnShowInterstitialBannerAd -= ShowBannerInterstitialBannerAd;
+        EventsMngr.OnShowInterstitialBannerAd += ShowBannerInterstitialBannerAd;
+    }
 
     void OnReachability(bool isReachable)
     {

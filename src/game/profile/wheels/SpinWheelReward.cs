@@ -51,6 +51,8 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
             return;
         buttonSpin.Clicked += Spin;
         _Game.Stopped += ShowRewardPanel;
+        // A restore or a lost clock can take the spin away while the window is open.
+        SpinWheelManager.OnSpinWheelReady += isReady => buttonSpin.IsInteractable = isReady && !_Game.IsTurning;
         if (Services.Prefs.Has(OwedCellKey))
             Run(PayInterruptedSpin());
     }

@@ -1,0 +1,61 @@
+namespace Quillorant.Playtest;
+
+/// <summary>Makes a disk fail in spells, lose its power in the middle of a save, and spoil a file while the game is closed.</summary>
+sealed class FaultyDisk
+{
+    public const string Store = "preferences.json";
+
+    readonly MemoryDisk disk;
+    readonly Dice dice;
+    readonly Journal journal;
+    float failureRate;
+    int spellLeft;
+    int? operationsUntilPowerCut;
+    int faultsReported;
+
+    public FaultyDisk(MemoryDisk disk, Dice dice, Journal journal, bool isFaulty)
+    {
+        (this.disk, this.dice, this.journal, IsFaulty) = (disk, dice, journal, isFaulty);
+        disk.Fails = FailsNow;
+    }
+
+    /// <summary>Raised before every operation.</summary>
+    public event Action? Used;
+
+    public bool IsFaulty { get; }
+    public int Faults { get; private set; }
+    public bool HasLostPower => operationsUntilPowerCut < 0;
+
+    public void BeginASpell() => (failureRate, spellLeft) = (dice.Pick(0.2f, 0.5f, 1), dice.Pick(2, 8, 40));
+
+    public void PlanAPowerCut() => operationsUntilPowerCut = dice.Range(0, 12);
+
+    public void RestBetweenRuns()
+    {
+        operationsUntilPowerCut = null;
+        if (IsFaulty && dice.Chance(0.2f))
+            BeginASpell();
+        if (IsFaulty && dice.Chance(0.1f) && disk.Files.TryGetValue(Store, out byte[]? whole)
+            && whole.SequenceEqual(disk.Files.GetValueOrDefault(Store + ".bak") ?? []))
+        {
+            journal.Count("spoilt files");
+            disk.Files[Store] = whole[..dice.Range(0, whole.Length)];
+        }
+    }
+
+    /// <summary>Each failure accounts for one error. A game that couldn't read its save also refuses to write over it.</summary>
+    public bool Explains(string error, bool wasUnreadable) => error.EndsWith("The disk failed.")
+        ? ++faultsReported <= Faults
+        : wasUnreadable && error.StartsWith("Couldn't save over");
+
+    bool FailsNow()
+    {
+        Used?.Invoke();
+        operationsUntilPowerCut--;
+        if (!HasLostPower && !(spellLeft-- > 0 && dice.Chance(failureRate)))
+            return false;
+        Faults++;
+        journal.Count("disk faults");
+        return true;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Quillorant.Playtest;
+
+/// <summary>The game's server and time server. A reply is good, garbled or a failure, and comes at once or much later.</summary>
+sealed class FickleServer(IClock clock, IReadOnlyList<LevelProfile> levels, Dice dice, Journal journal) : IHttp
+{
+    const string Address = "http://server.invalid/";
+    const string Marker = "Accepted";
+
+    static readonly string[] Complaints =
+        ["The server's app settings are unreadable", "The server's level overrides are unreadable", "OHHHH -> json"];
+
+    readonly List<(long Due, HttpReply Reply, TaskCompletionSource<HttpReply> Promise)> underWay = [];
+    readonly float reliability = dice.Pick(0.3f, 0.7f, 1);
+    int garbledReplies;
+
+    public static ReleaseSettings Release { get; } = new()
+    {
+        ServerBaseAddress = Address,
+        ClientToken = "token",
+        SuccessMarker = Marker,
+        Website = Address,
+        SupportAddress = "support@server.invalid",
+        SharePageAddress = Address,
+        TimeServers = [Address + "time.php"],
+        Ads = new() { AppId = "app", PortraitBannerId = "tall", LandscapeBannerId = "wide", InterstitialId = "between" },
+    };
+
+    /// <summary>What the server says that a returning player had.</summary>
+    public int SavedCoins { get; } = dice.Range(0, 400);
+    public int SavedLevel { get; } = dice.Range(1, levels.Count + 1);
+
+    public Task<HttpReply> Send(HttpCall call)
+    {
+        string script = call.Fields?.FirstOrDefault(field => field.Name == "WhatsNeeded").Value
+            ?? Path.GetFileNameWithoutExtension(call.Address).Replace("Quillorant", "");
+        string answer = Answer(script);
+        bool isGood = dice.Chance(reliability);
+        var reply = isGood ? new(HttpState.Finished, 200, answer) : dice.Chance(0.5f) ? Garble(answer) : Failure();
+        journal.Count(isGood ? "good replies" : "bad replies", $"{script}: {reply.State} {reply.Status}");
+        underWay.Add((journal.Steps + dice.Range(0, dice.Pick(3, 60, 600, 5400)), reply, new()));
+        return underWay[^1].Promise.Task;
+    }
+
+    public void OnStep()
+    {
+        for (int i = underWay.Count - 1; i >= 0; i--)
+        {
+            if (underWay[i].Due > journal.Steps)
+                continue;
+            underWay[i].Promise.SetResult(underWay[i].Reply);
+            underWay.RemoveAt(i);
+        }
+    }
+
+    public void HangUp() => underWay.Clear();
+
+    /// <summary>Each garbled reply accounts for one complaint.</summary>
+    public bool Explains(string error) => Complaints.Any(error.StartsWith) && garbledReplies-- > 0;
+
+    HttpReply Failure() => dice.Pick<HttpReply>(
+        new(HttpState.Finished, 500, "Internal error"), new(HttpState.Finished, 404), new(HttpState.Aborted),
+        new(HttpState.Error, Error: new IOException("No route.")), new(HttpState.ConnectionTimedOut), new(HttpState.TimedOut));
+
+    HttpReply Garble(string answer)
+    {
+        garbledReplies++;
+        return new(HttpState.Finished, 200, dice.Pick(
+            answer[..dice.Range(0, answer.Length)], "", "null", "[]", "{}", "<html>Log in, then press OK.</html>",
+            """{ "Hello": "OK", "LevelsData": [null, {}], "Destinations": [null], "Progression": null, "RegState": null }"""));
+    }
+
+    string Answer(string script) => script switch
+    {
+        "time" => clock.UtcNow.ToString(OwnTimeServer.Format, CultureInfo.InvariantCulture),
+        "getGeoIP" => dice.Pick("Tunisia", "Norway"),
+        "Registration" => $$"""
+            { "ServerResponse": "{{Marker}}", "RegState": "{{dice.Pick("New", "Updated", "DUIisNULL")}}", "RR": {{dice.Pick(0, 0, 1)}},
+              "PurchasedCoins": 1, "Progression": { "gameLevel": {{SavedLevel}}, "remainingCoins": {{SavedCoins}},
+              "moneySpent": {{dice.Pick(0, 5)}}, "gameDateTime": "{{clock.UtcNow.AddDays(-dice.Pick(1, 60)):s}}",
+              "PlayerProgression": [{ "levelUID": "{{levels[0].levelUID}}", "level": 1, "score": 5000 }] } }
+            """,
+        "AppInfo" => $$"""
+            { "LevelsVersion": {{dice.Range(9_000, 20_000)}},
+              "Destinations": [{{string.Join(',', Enum.GetNames<SrvManager.store>().Select(Destination))}}] }
+            """,
+        "LevelsData" => $$"""
+            { "Hello": "OK", "LevelsVersion": {{dice.Range(9_000, 20_000)}},
+              "LevelsData": [{{string.Join(',', levels.Where(_ => dice.Chance(0.3f)).Select(Override))}}] }
+            """,
+        _ => Marker,
+    };
+
+    string Destination(string store) => $$"""
+        { "Platform": "{{store}}", "Version": {{dice.Pick(100, 100, 120)}}, "MustUpdate": {{Flag(0.3f)}},
+          "AllowBannerAds": {{Flag(0.8f)}}, "AllowInterstitialBannerAds": {{Flag(0.8f)}}, "AllowRatingFromLevel": 1,
+          "MinAppVersionToEnableCustomEventsAnayltics": 100 }
+        """;
+
+    string Override(LevelProfile level) => $$"""
+        { "levelUID": "{{level.levelUID}}", "steps": "m{{dice.Pick(1, 4, level.limit + 10)}}", "FirstStar": {{dice.Pick(0, 100)}},
+          "ChipLock": "{{dice.Pick("", "WithoutSquare", "ColorBomb,CrossBomb")}}" }
+        """;
+
+    string Flag(float chance) => dice.Chance(chance) ? "true" : "false";
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+
+namespace Quillorant.Playtest;
+
+/// <summary>All that a restless player and an unreliable machine can do to the game, at any step.</summary>
+sealed class Mischief(TestGame game, Hands hands, World world, Dice dice, Journal journal)
+{
+    (int Weight, Action Do)[] Pranks => field ??=
+    [
+        (20, Click), (8, DoubleClick), (6, Drag), (6, Swipe), (3, HoldThroughAPrank), (2, Zoom), (12, PressAKey),
+        (5, Resize), (6, LookAway), (12, UseABooster), (5, Shop), (3, world.JumpClock), (8, AwaitNews),
+        (1, () => world.Device.Reachability.IsReachable = dice.Chance(0.7f)),
+        (world.Disk.IsFaulty ? 3 : 0, world.Disk.BeginASpell),
+        (world.Disk.IsFaulty && world.IsRestarted ? 1 : 0, world.Disk.PlanAPowerCut),
+        (world.IsRestarted ? 2 : 0, () => world.StepsToLive = dice.Range(1, dice.Pick(4, 60, 1200))),
+    ];
+
+    public void Burst()
+    {
+        for (int left = dice.Range(1, 7); left > 0; left--)
+        {
+            Dawdle();
+            Prank();
+        }
+    }
+
+    void Prank()
+    {
+        journal.Tally["pranks"] = journal.Tally.GetValueOrDefault("pranks") + 1;
+        Pranks[dice.Weighted(Array.ConvertAll(Pranks, prank => prank.Weight))].Do();
+    }
+
+    void Dawdle() => game.Step(dice.Range(0, dice.Pick(2, 12, 30, 90)));
+
+    /// <summary>The faults hide in the few steps around a change of page or of phase.</summary>
+    void AwaitNews()
+    {
+        var before = Phase();
+        game.TryRunUntil(() => Phase() != before, 12);
+
+        (string, bool, bool, bool, bool, bool) Phase() => (game.Page, CPanel.uiAnimation > 0, GameCamera.main.playing,
+            game.Session.isPlaying, game.Session.reachedTheTarget, game.Session.outOfLimit);
+    }
+
+    void Click()
+    {
+        var (point, what) = hands.Aim();
+        hands.Click(point, what);
+    }
+
+    void DoubleClick()
+    {
+        var (point, what) = hands.Aim();
+        for (int clicks = dice.Pick(2, 2, 8); clicks > 0; clicks--)
+        {
+            hands.Click(point, what);
+            game.Step(dice.Pick(0, 0, 4, 10));
+        }
+    }
+
+    void Drag()
+    {
+        var (from, to) = (hands.Aim().Point, hands.AnyPoint());
+        journal.Note($"drag from {from:0} to {to:0}");
+        game.Drag(from, to);
+    }
+
+    void Swipe()
+    {
+        if (hands.AnyCell() is not { } from)
+            return;
+        var to = from + Maths.Direction(dice.Range(0, 8) * 45) * Screen.Height * 0.07f;
+        journal.Note($"swipe from {from:0} to {to:0}");
+        game.Drag(from, to);
+    }
+
+    void HoldThroughAPrank()
+    {
+        var (point, what) = hands.Aim();
+        journal.Note($"hold {what} at {point:0}");
+        game.Point(PointerPhase.Pressed, point);
+        Dawdle();
+        dice.Pick<Action>(PressAKey, Resize, LookAway, AwaitNews)();
+        Dawdle();
+        point = dice.Chance(0.5f) ? point : hands.AnyPoint();
+        journal.Note($"let go at {point:0}");
+        game.Point(PointerPhase.Moved, point);
+        game.Point(PointerPhase.Released, point);
+        game.Step(2);
+    }
+
+    void Zoom()
+    {
+        journal.Note("zoom");
+        if (VYKOBJECT.isDesktop)
+        {
+            Input.PostMouse(PointerPhase.Moved, hands.AnyPoint());
+            Input.PostScroll(dice.Range(-3, 4));
+            game.Step();
+            return;
+        }
+        Vector2[] fingers = [hands.Aim().Point, hands.Aim().Point];
+        foreach (var phase in Enum.GetValues<PointerPhase>())
+        {
+            Input.PostTouch(0, phase, fingers[0]);
+            Input.PostTouch(1, phase, phase == PointerPhase.Pressed ? fingers[1] : hands.AnyPoint());
+            game.Step(3);
+        }
+    }
+
+    void PressAKey()
+    {
+        var key = dice.Chance(0.9f) ? Key.Escape : dice.Pick(Key.Backspace, Key.F11);
+        journal.Note($"press {key}");
+        game.Press(key);
+    }
+
+    void Resize()
+    {
+        var (width, height) = dice.Chance(0.6f) ? dice.Pick(World.Screens) : (dice.Range(480, 2000), dice.Range(480, 1400));
+        journal.Note($"resize to {width} x {height}");
+        game.Resize(width, height);
+    }
+
+    void LookAway()
+    {
+        bool isMinimised = dice.Chance(0.4f);
+        journal.Note(isMinimised ? "minimise" : "lose the focus");
+        game.Stage.SetFocus(false);
+        if (isMinimised)
+        {
+            game.Stage.SetPaused(true);
+            world.Device.Clock.UtcNow += TimeSpan.FromMinutes(dice.Range(0, 90));
+            game.Stage.SetPaused(false);
+        }
+        else
+        {
+            Dawdle();
+        }
+        journal.Note("come back");
+        game.Stage.SetFocus(true);
+    }
+
+    void UseABooster()
+    {
+        game.TryRunUntil(() => CPanel.uiAnimation == 0 && Chip.busyList.Count == 0, dice.Pick(0, 4, 4));
+        if (!hands.TryClick(dice.Pick(Ledger.Boosters), dice.Pick(Ledger.Boosters)))
+            return;
+        game.Run(0.5f);
+        if (hands.TryClick("OK"))
+            game.Run(dice.Range(0, 1.5f));
+        if (game.Page != "Booster" || hands.AnyCell() is not { } cell)
+            return;
+        if (BoosterButton.boosterSelectedId == "hand")
+            Swipe();
+        else
+            hands.Click(cell, "a cell");
+    }
+
+    void Shop()
+    {
+        string[][] way = [["BuyCoins", "Lives/Buy"], [dice.Pick([.. Ledger.Boosters, "live"])], [$"Buy{dice.Range(0, 3)}", "BuyContinue"]];
+        foreach (string[] names in way)
+        {
+            game.TryRunUntil(() => CPanel.uiAnimation == 0, 1);
+            hands.TryClick(names);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Quillorant.Playtest;
+
+/// <summary>
+/// Counts nodes, routines, subscriptions and the entries of static lists by kind, with the player back on the map.
+/// Much is made on first use, so a kind may appear late; but there must never be more of it than when it was first seen.
+/// </summary>
+sealed class Census
+{
+    const BindingFlags Own = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>In seconds. A request can be under way for minutes, with its retries.</summary>
+    const int LongestErrand = 900;
+
+    static readonly FieldInfo[] Statics = [.. new[] { typeof(Stage), typeof(SessionAssistant) }
+        .SelectMany(type => type.Assembly.GetTypes())
+        .Where(type => !type.ContainsGenericParameters && !type.Name.StartsWith('<'))
+        .SelectMany(type => type.GetFields(Own | BindingFlags.Static))];
+
+    static readonly Dictionary<Type, FieldInfo[]> Events = [];
+
+    readonly Dictionary<string, int> usual = [];
+
+    public void Reset() => usual.Clear();
+
+    public void Take(TestGame game, Journal journal)
+    {
+        journal.Count("censuses");
+        game.Run(0.5f);
+        var counts = Count(game.Stage);
+        for (int waited = 0; Surplus(counts) is { } surplus; waited += 5)
+        {
+            if (waited >= LongestErrand)
+                throw new Fault(surplus);
+            game.Run(5);
+            counts = Count(game.Stage);
+        }
+        foreach (var (kind, count) in counts)
+            usual.TryAdd(kind, count);
+    }
+
+    string? Surplus(Dictionary<string, int> counts) => counts
+        .Where(entry => entry.Value > (entry.Key.StartsWith("leftover") ? 0 : usual.GetValueOrDefault(entry.Key, int.MaxValue)))
+        .Select(entry => $"There are {entry.Value} of {entry.Key}, and there were {usual.GetValueOrDefault(entry.Key)}.")
+        .FirstOrDefault();
+
+    static Dictionary<string, int> Count(Stage stage) => new(Read<List<Node>>(stage, "<Roots>k__BackingField")
+        .SelectMany(root => Branch(root, root.Name))
+        .Concat(Read<List<Routine>>(stage, "routines").Where(routine => !routine.IsOver).Select(Describe))
+        .Concat(Statics.SelectMany(field => Entries($"{field.DeclaringType!.Name}.{field.Name}", field.GetValue(null))))
+        .CountBy(kind => kind));
+
+    static IEnumerable<string> Branch(Node node, string path)
+    {
+        // The map's locations come and go with the view, and the log viewer's lines with the log.
+        if (node.Find<MapLocation>() is { } location)
+            return [LevelMap.main.locationsList.ContainsValue(location) ? $"location {location.number}" : "leftover location"];
+        if (node.Find<LogViewer>() != null)
+            return [];
+        var components = Read<List<Component>>(node, "components");
+        bool isOfALevel = components.Exists(component => component is Chip or Slot or Lightning or ScoreBubble or IBoosterLogic);
+        return components
+            .SelectMany(component => EventsOf(component.GetType())
+                .SelectMany(field => Entries($"{path}.{field.Name}", field.GetValue(component)))
+                .Append($"{component.GetType().Name} on {path}"))
+            .Append($"{(isOfALevel ? "leftover " : "")}node {path}")
+            .Concat(node.Children.SelectMany(child => Branch(child, $"{path}/{child.Name}")));
+    }
+
+    static IEnumerable<string> Entries(string holder, object? value) => value switch
+    {
+        Delegate handlers => handlers.GetInvocationList().Select(handler =>
+            $"{(handler.Target is IMortal { IsGone: true } ? "leftover " : "")}subscription of "
+            + $"{handler.Method.DeclaringType!.Name}.{handler.Method.Name} {PlaceOf((handler.Target as Component)?.Node)} to {holder}"),
+        IList list and not Array => list.OfType<IMortal>().Select(entry => $"{(entry.IsGone ? "leftover " : "")}entry in {holder}"),
+        _ => [],
+    };
+
+    static string Describe(Routine routine)
+    {
+        var outermost = Read<Stack<IEnumerator>?>(routine, "callers")?.LastOrDefault() ?? Read<IEnumerator>(routine, "current");
+        return $"routine {outermost.GetType().Name} of {PlaceOf(Read<Component>(routine, "owner").Node)}";
+    }
+
+    /// <summary>Tells apart siblings of one name, which may each be shown for the first time in a different level.</summary>
+    static string PlaceOf(Node? node) => node == null ? "" : $"{PlaceOf(node.Parent)}/{node.Name}[{node.SiblingIndex}]";
+
+    static FieldInfo[] EventsOf(Type type)
+    {
+        if (!Events.TryGetValue(type, out var fields))
+        {
+            var own = type.GetFields(Own | BindingFlags.Instance).Where(field => field.FieldType.IsSubclassOf(typeof(Delegate)));
+            Events[type] = fields = [.. own, .. type.BaseType is { } parent ? EventsOf(parent) : []];
+        }
+        return fields;
+    }
+
+    static T Read<T>(object holder, string field) => (T)holder.GetType().GetField(field, Own | BindingFlags.Instance)!.GetValue(holder)!;
+}

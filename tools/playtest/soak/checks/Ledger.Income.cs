@@ -1,0 +1,116 @@
+using Qest.SpinWheel;
+using Qest.Time;
+
+namespace Quillorant.Playtest;
+
+// Purchases, prizes and gifts.
+sealed partial class Ledger
+{
+    const string OwedSpinKey = "SpinOwedCell";
+    const int WelcomeCoins = 50;
+    const int RatingGift = 10;
+
+    static readonly int[] ContinuePrices = [8, 12, 19];
+    static readonly TimeSpan ShortestWaitForASpin = TimeSpan.FromHours(6);
+
+    static readonly (string Id, int Count)[] FirstGoods =
+        [("spoon", 3), ("hand", 3), ("shaker", 3), ("finger", 2), ("ladybird", 3), ("rainbow", 2), ("bombs", 2), ("squareMatch", 2)];
+
+    /// <summary>What is given once in an installation, and has been.</summary>
+    readonly HashSet<string> given = [];
+    PrizeWheel wheel = null!;
+    DateTime? lastSpin;
+    bool wasTurning;
+    bool owesASpin;
+    bool awaitsFirstGoods;
+    bool hasBoughtOnThisPage;
+    int continues;
+
+    static bool HasPassedFirstRun => Services.Prefs.GetInt(PrefsMngr.Pref("FirstPass")) == 1;
+
+    /// <summary>The disk has been wiped, or may have dropped a save: what was given may be given again.</summary>
+    public void Forget()
+    {
+        given.Clear();
+        (owesASpin, lastSpin) = (false, null);
+    }
+
+    void OpenIncomeAccounts()
+    {
+        if (world.Disk.Faults > 0)
+            Forget();
+        else
+            Require(owesASpin == Services.Prefs.Has(OwedSpinKey), "A restart lost a spin's prize, or owes it again");
+        (wheel, wasTurning, owesASpin) = (Stage.Find<PrizeWheel>()!, false, Services.Prefs.Has(OwedSpinKey));
+        awaitsFirstGoods = !HasPassedFirstRun;
+
+        UIAssistant.onShowPage += _ => hasBoughtOnThisPage = false;
+        EventsMngr.OnIAPPurchasedNamePricePurchasedInitial += (id, price, _, _, count, _, _, _) =>
+            EnterPurchase(id, count, int.Parse(price));
+        EventsMngr.OnWinSpinWheel += (id, count, _) => EnterPrize(id, count);
+        EventsMngr.OnSendToServer += (_, _) => EnterRatingGift();
+        EventsMngr.OnDataRestored += EnterRestore;
+    }
+
+    void EnterPurchase(string id, int count, int price)
+    {
+        // The wheel's prizes pass through the shop at no cost, and are entered as prizes.
+        if (price == 0)
+            return;
+        Require(!hasBoughtOnThisPage, "One visit to an offer was charged twice");
+        hasBoughtOnThisPage = true;
+        if (id is "move" or "time")
+        {
+            Require(pageBefore == "NoMoreMoves" && price == ContinuePrices[Math.Min(continues++, 2)], "A continue was mispriced");
+            Require(id == "move" ? Session.movesCount >= 5 : Session.timeLeft >= 15, "A continue was charged and not granted");
+            Enter("continues bought", "coin", -price);
+            return;
+        }
+        Require(pageBefore == "ItemMarket" && TamselStoreAssistant.itemsMarket.SelectMany(market => market.boosterItemPacksList)
+            .Any(pack => (pack.goodId, pack.goodCount, pack.goodCost) == (id, count, price)), "A pack was sold that isn't on sale");
+        books["coin"] -= price;
+        Enter("packs bought", id, count);
+    }
+
+    void EnterPrize(string id, int count)
+    {
+        Require(owesASpin, "A prize was paid without a spin");
+        Require(SpinWheelManager.SpinWheelPrizesData.Prizes.Exists(prize => prize.id == id && count % prize.count == 0
+            && count / prize.count is >= 1 and <= 5), "A prize was paid that isn't on the wheel");
+        owesASpin = false;
+        Enter("prizes", id, count);
+    }
+
+    void EnterRatingGift()
+    {
+        Require(pageBefore == "RateGiftReward" && given.Add("rating gift"), "The rating gift was given unearned");
+        Enter("rating gifts", "coin", RatingGift);
+    }
+
+    void EnterRestore()
+    {
+        Require(given.Add("restore"), "Progress was restored twice");
+        bool isWelcomedBack = books["coin"] < WelcomeCoins && Profile["coin"] == WelcomeCoins;
+        Enter("restores", "coin", (isWelcomedBack ? WelcomeCoins : world.Server.SavedCoins) - books["coin"]);
+        level = Math.Max(level, world.Server.SavedLevel);
+    }
+
+    void EnterGifts()
+    {
+        if (wheel.IsTurning && !wasTurning)
+        {
+            var now = InternetTime.InternetDateTime;
+            Require(!owesASpin && !(now - lastSpin < ShortestWaitForASpin), "The daily wheel was spun again too soon");
+            (owesASpin, lastSpin) = (true, now);
+        }
+        wasTurning = wheel.IsTurning;
+
+        if (!awaitsFirstGoods || !HasPassedFirstRun)
+            return;
+        awaitsFirstGoods = false;
+        Require(given.Add("first goods"), "The first goods were given twice");
+        Array.ForEach(FirstGoods, good => books[good.Id] = good.Count);
+        books["live"] = FullLives;
+        Enter("first runs", "coin", WelcomeCoins - books["coin"]);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Quillorant.Playtest;
+
+// What playing costs and gives back.
+sealed partial class Ledger
+{
+    const int FullLives = 5;
+    static readonly TimeSpan Refill = TimeSpan.FromMinutes(30);
+    static readonly TimeSpan LongestWaitForALife = TimeSpan.FromDays(21);
+
+    /// <summary>For each booster: how often it was called for in this level, and the step of a call that isn't paid yet.</summary>
+    readonly Dictionary<string, int> calls = [];
+    readonly Dictionary<string, long> unpaid = [];
+    DateTime nextLife;
+    Node? board;
+    bool isInALevel;
+    int finishedAttempts;
+    int livesBefore;
+
+    void EnterLevels()
+    {
+        if (Slot.folder != board)
+        {
+            (board, isInALevel, continues) = (Slot.folder, true, 0);
+            calls.Clear();
+            unpaid.Clear();
+            Require(pageBefore == "Loading" && LevelProfile.main.level <= level, "A locked or unchosen level was started");
+            Enter(Starts, "live", -1);
+            journal.LevelsPlayed.Add(LevelProfile.main.level);
+        }
+        if (Profile.repeatedNTimes.Values.Sum() == finishedAttempts)
+            return;
+        Require(isInALevel, "A level ended twice");
+        (isInALevel, finishedAttempts) = (false, finishedAttempts + 1);
+        if (Session.reachedTheTarget)
+            EnterWin(LevelProfile.main);
+        else
+            journal.Count(Session.outOfLimit ? "levels lost" : "levels lost to a failed reshuffle");
+    }
+
+    void EnterWin(LevelProfile won)
+    {
+        Require(Session.GoalWasMet && Session.score >= won.firstStarScore, "A level was won without its goal");
+        Require(Profile.GetScore(won.level) >= Session.score, "A best score wasn't kept");
+        Enter("levels won", "live", 1);
+        journal.LevelsWon.Add(won.level);
+        if (won.level == level && level < Level.all.Count)
+            level++;
+    }
+
+    void EnterBoosters()
+    {
+        foreach (var used in Session.usedBoosters)
+        {
+            if (used.boosterName is not { } id || !books.TryGetValue(id, out int held) || used.value == calls.GetValueOrDefault(id))
+                continue;
+            Require(held > 0, $"A {id} was used that the player didn't have");
+            (calls[id], unpaid[id]) = (used.value, journal.Steps);
+        }
+        foreach (var (id, step) in unpaid)
+        {
+            // A tool can be put away unused and a shake cut short. The others act, and cost, at once.
+            bool canBeWithdrawn = id is "spoon" or "finger" or "hand" or "shaker";
+            bool isPaid = Profile[id] < books[id];
+            if (isPaid)
+                Enter("boosters spent", id, -1);
+            Require(isPaid || canBeWithdrawn || journal.Steps - step < 2, $"A {id} was used for nothing");
+            if (isPaid || (canBeWithdrawn && !BoosterShake.busy && UIAssistant.main.GetCurrentPage() != "Booster"))
+                unpaid.Remove(id);
+        }
+    }
+
+    void EnterRegainedLives()
+    {
+        var now = Services.Clock.Now;
+        while (books["live"] < Math.Min(Profile["live"], FullLives) && nextLife <= now)
+        {
+            Enter("lives regained", "live", 1);
+            nextLife += Refill;
+        }
+        var timer = Profile.next_life_time;
+        Require(timer == nextLife || timer == now + Refill && Math.Max(books["live"], livesBefore) >= FullLives
+            || timer == now + LongestWaitForALife && nextLife > timer, "The timer of the next life jumped");
+        (nextLife, livesBefore) = (timer, books["live"]);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Quillorant.Playtest;
+
+/// <summary>
+/// Keeps its own books of coins, lives, boosters and levels. An entry needs a rule that allows it, and after every step
+/// the profile must agree with the books.
+/// </summary>
+sealed partial class Ledger(World world, Journal journal)
+{
+    public const string Starts = "levels started";
+
+    public static readonly string[] Boosters = ["spoon", "finger", "hand", "shaker", "ladybird", "bombs", "rainbow", "squareMatch"];
+
+    static readonly string[] Goods = [.. Boosters, "coin", "live"];
+
+    readonly Dictionary<string, int> books = [];
+    int level;
+    string pageBefore = "";
+
+    static UserProfile Profile => ProfileAssistant.main.local_profile;
+    static SessionAssistant Session => SessionAssistant.main;
+
+    public void OnLaunch()
+    {
+        var stored = UserProfileUtils.ReadProfileFromDevice();
+        Array.ForEach(Goods, id => books[id] = stored[id]);
+        (level, nextLife, pageBefore) = (stored.current_level, stored.next_life_time, "");
+        (board, isInALevel, finishedAttempts) = (null, false, 0);
+        unpaid.Clear();
+        OpenIncomeAccounts();
+    }
+
+    public void OnStep()
+    {
+        EnterGifts();
+        EnterLevels();
+        EnterBoosters();
+        EnterRegainedLives();
+        foreach (var (id, count) in books)
+        {
+            if (count < 0 || Profile[id] != count)
+                throw new Fault($"The player has {Profile[id]} of \"{id}\", and by the rules it would be {count}.");
+        }
+        if (Profile.current_level != level)
+            throw new Fault($"The player has reached level {Profile.current_level}, and by the rules it would be {level}.");
+        pageBefore = UIAssistant.main.GetCurrentPage();
+    }
+
+    void Enter(string rule, string id, int amount)
+    {
+        books[id] += amount;
+        journal.Count(rule, $"{id} {amount:+0;-0} = {books[id]}");
+    }
+
+    // Inside one of the game's own calls the throw is logged as an error, which fails the seed just the same.
+    static void Require(bool isAllowed, string otherwise)
+    {
+        if (!isAllowed)
+            throw new Fault($"{otherwise}.");
+    }
+}
