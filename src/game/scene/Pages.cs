@@ -9,6 +9,7 @@ static class Pages
 
         // The map
         MapPage.AddTo(book, setup.Map);
+        SettingsMenu.AddTo(book);
         LevelSelectedPage.AddTo(book);
         NotEnoughLivesPage.AddTo(book);
 
@@ -18,17 +19,17 @@ static class Pages
         LoadingPage.AddTo(book);
         PausePage.AddTo(book);
         GoalPages.AddTo(book);
+        PraiseDisplay.AddTo(book);
+        BoosterPage.AddTo(book);
+
+        // Its ending
         WinPage.AddTo(book);
         LosePage.AddTo(book);
-
-        // Praise
-        PraiseDisplay.AddTo(book);
-
-        // Boosters, continues and the shop
-        BoosterPage.AddTo(book);
-        BoostersInfoPage.AddTo(book);
         NoMoreMovesPage.AddTo(book);
         InterstitialVideoAdsInfoPage.AddTo(book);
+
+        // The shop
+        BoostersInfoPage.AddTo(book);
         StorePage.AddTo(book);
         ItemMarketPage.AddTo(book);
         PurchaseSucceedPage.AddTo(book);
@@ -38,11 +39,10 @@ static class Pages
         if (setup.CarriesBonusWheel)
             BonusWheelPage.AddTo(book);
 
-        // App services
+        // The app itself
         RatingPages.AddTo(book);
         UpdateNoticePage.AddTo(book);
         QuitPage.AddTo(book);
-        SettingsFooter.AddTo(book);
         HouseAdScreens.AddTo(book);
 
         return [.. book.Roots];

@@ -25,7 +25,7 @@ sealed class PageBook
         UIAssistant.main.UImodules.Add(Canvas);
         Map = Panel("MapPanel", Motion.Fade, Depth.Base);
         Hud = Panel("FieldPanel", Motion.Fade, Depth.Base);
-        Dim = Panel("Dim", Motion.Fade, Depth.Popup, Ui.Fill("widgets/vignette").With(new PointerTarget()));
+        Dim = Panel("Dim", Motion.Fade, Depth.Popup, Ui.Vignette().With(new PointerTarget()));
     }
 
     public Node Canvas { get; }

@@ -27,6 +27,7 @@ static class Theme
 
     public static Color Ink { get; } = Color.Hex(0x6B3A22);
     public static Color Shadow { get; } = Color.Hex(0x24123F);
+    public static Color Sunlight { get; } = Color.Hex(0xFFD95A, 0.7f);
     public static Shade Cream { get; } = new(Color.White, Color.Hex(0xFFF1D2));
 
     public static TextStyle Heading { get; } = OnCream(21);

@@ -15,8 +15,7 @@ static partial class Ui
 
     public static Node Title(string term) => Text(term, TitleStyle, TitleWidth, TitleHeight);
 
-    public static Node LiveTitle(string term, params string[] words) =>
-        LiveText(term, TitleStyle, TitleWidth, TitleHeight, words);
+    public static Node LevelTitle() => LiveText("LevelTitle", TitleStyle, TitleWidth, TitleHeight, "CurrentLevel");
 
     /// <summary>A title that a component writes.</summary>
     public static Node BlankTitle() => Label(TitleStyle, TitleWidth, TitleHeight);
@@ -63,6 +62,16 @@ static partial class Ui
             .With(new PopupResizer { maxWidth = whole.X, maxHeight = whole.Y, LandscapeHightPercentage = 95 });
     }
 
-    /// <summary>Puts a node's centre this far below the top of its parent.</summary>
-    public static Node Down(this Node node, float y, float x = 0) => node.At(Anchor.Top, x, -y);
+    /// <summary>The red cross of a dialog.</summary>
+    public static Node Cross(this Node dialog) => dialog.Child("Card/close");
+
+    /// <summary>Grass along the foot of a dialog. It goes first, so that a button can stand on it.</summary>
+    public static Node Meadow(bool tulips = true)
+    {
+        const float Height = 72 * Theme.ArtScale;
+        var grass = Plate("widgets/meadow", DialogWidth + 12, Height).At(Anchor.Bottom, 0, Height / 2 + 22 - DialogFoot);
+        return !tulips ? grass : grass.Add(
+            Picture("widgets/tulips", 58, 51).At(Anchor.BottomLeft, 31, 28),
+            Picture("widgets/tulips", 58, 51).At(Anchor.BottomRight, -31, 28).Do(mirrored => mirrored.Scale = new(-1, 1)));
+    }
 }

@@ -15,7 +15,8 @@ static partial class Ui
         const float WellHeight = 88;
         var sentence = Theme.Body with { Size = 18 };
         return new Node("GoalSummary").Sized(width, GoalSummaryHeight).Add(
-            GoalWell(width, WellHeight, [.. Tasks.Select(task => TaskTile(task).OnlyFor(task)), StarTile()]).Down(WellHeight / 2),
+            Well(width, WellHeight).Down(WellHeight / 2)
+                .Add(GoalTray([.. Tasks.Select(task => TaskTile(task).OnlyFor(task)), StarTile()])),
             new Node("Sentence").Sized(width, GoalSummaryHeight - WellHeight).At(Anchor.Bottom, 0, 34).Add(
                 Description().OnlyFor(FieldTarget.None),
                 Description().At(0, 10).OnlyFor(Tasks),
@@ -26,10 +27,10 @@ static partial class Ui
 
     public static Node OnlyFor(this Node node, params FieldTarget[] goals) => node.With(new ModeMask(goals));
 
-    /// <summary>A sunken tray of goal tiles, each as large as their number allows.</summary>
-    public static Node GoalWell(float width, float height, params ReadOnlySpan<Node> tiles) =>
-        Well(width, height).Add(GoalTray(tiles));
+    public static Node OnlyFor(Limitation limit, params ReadOnlySpan<Node> content) =>
+        new Node(limit.ToString()).With(new LimitationMask(limit)).Add(content);
 
+    /// <summary>Goal tiles, each as large as their number allows.</summary>
     public static Node GoalTray(params ReadOnlySpan<Node> tiles) =>
         new Node("Tiles").Stretched(10, 7, 10, 8).With(new Tiling(GoalCell, 1.6f)).Add(tiles);
 
@@ -48,16 +49,14 @@ static partial class Ui
     public static Node TaskTile(FieldTarget goal) => GoalTile(GoalIcon(goal), GoalAmount().With(new TargetDescriptionValues()));
 
     /// <summary>The score that every level needs.</summary>
-    public static Node StarTile() => GoalTile(
-        GoalIcon(FieldTarget.None),
-        GoalAmount().With(new XelboLabel { text = "{score}", masks = [new("score", "FirstStarScore")] }));
+    public static Node StarTile() => GoalTile(GoalIcon(FieldTarget.None), GoalAmount().Showing("FirstStarScore"));
 
     /// <summary>A tick or cross on a tile's corner.</summary>
     public static Node GoalMark() => Picture("icons/tick", 28).At(20, 20);
 
     /// <summary>One tile for each colour, handed to the component that fills them in.</summary>
     public static IEnumerable<Node> ColourTiles(ColorTargetItems bar, Func<Node> mark) => Hue.Candies.Select((hue, id) =>
-        bar.items[id] = GoalTile(Picture($"pieces/candy-{hue.Name}", 50), GoalAmount().As(out bar.counters[id]))
+        bar.items[id] = GoalTile(Candy(hue, 50), GoalAmount().As(out bar.counters[id]))
             .Add(mark().As(out bar.colorCompleted[id])));
 
     public static Node GoalIcon(FieldTarget goal) => goal switch
@@ -69,9 +68,9 @@ static partial class Ui
 
         // Which colours count is only drawn when the board is built.
         FieldTarget.Color => new Node("Candies").Add(
-            Picture("pieces/candy-blue", 34).At(-13, 8),
-            Picture("pieces/candy-yellow", 34).At(13, 8),
-            Picture("pieces/candy-red", 36).At(0, -5)),
+            Candy(Hue.Blue, 34).At(-13, 8),
+            Candy(Hue.Yellow, 34).At(13, 8),
+            Candy(Hue.Red, 36).At(0, -5)),
         _ => Picture("icons/star-full", 52),
     };
 }

@@ -19,13 +19,12 @@ static partial class Ui
     /// <summary>The whole row is the switch, and is named after its term.</summary>
     static Node SwitchRow(int place, string term, string icon, Hue hue, Action<float> flipped, out Slider slider)
     {
-        float start = Services.Localisation.IsRightToLeft ? 1 : -1;
-        var caption = Theme.Heading with { Align = start > 0 ? TextAlign.Right : TextAlign.Left };
+        var caption = Theme.Heading with { Align = Onward > 0 ? TextAlign.Left : TextAlign.Right };
         var row = new Node(term).Sized(SwitchRowWidth, SwitchRowHeight).Down((place + 0.5f) * SwitchRowHeight).Add(
-            Picture($"widgets/disc-{hue.Name}", 50, 53).At(start * 128, -3).As(out Image disc),
-            Picture($"icons/{icon}", 26).At(start * 128, 0),
-            Text(term, caption, 160, 34).At(start * 20, 0),
-            Picture("widgets/toggle-track-on", 76, 36).At(-start * 110, 0).As(out Image track).Add(
+            Picture($"widgets/disc-{hue.Name}", 50, 53).At(-128 * Onward, -3).As(out Image disc),
+            Picture($"icons/{icon}", 26).At(-128 * Onward, 0),
+            Text(term, caption, 160, 34).At(-20 * Onward, 0),
+            Picture("widgets/toggle-track-on", 76, 36).At(110 * Onward, 0).As(out Image track).Add(
                 new Node("Rail").Sized(39, 0).Add(Picture("widgets/toggle-knob", 42).At(0, -1).As(out var knob))));
 
         var looks = new SpriteSwapper(

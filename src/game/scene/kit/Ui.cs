@@ -3,6 +3,12 @@ namespace Quillorant.Scene;
 /// <summary>The widgets that every page is made of. Sizes are in canvas units.</summary>
 static partial class Ui
 {
+    /// <summary>The sign of x in the direction of reading.</summary>
+    public static float Onward => Services.Localisation.IsRightToLeft ? -1 : 1;
+
+    /// <summary>Puts a node's centre this far below the top of its parent.</summary>
+    public static Node Down(this Node node, float y, float x = 0) => node.At(Anchor.Top, x, -y);
+
     /// <summary>A sprite in its own proportions, as large as fits.</summary>
     public static Node Picture(string sprite, float width, float height) =>
         new Node("Picture").Sized(width, height).With(new Image(Sprite.Named(sprite)));
@@ -17,6 +23,14 @@ static partial class Ui
     /// <summary>A sprite stretched over the whole parent.</summary>
     public static Node Fill(string sprite) => Plate(sprite, 0, 0).Stretched();
 
+    /// <summary>One colour over the whole parent.</summary>
+    public static Node Fill(Color colour) => Fill("widgets/white").Tinted(colour);
+
+    /// <summary>Darkens the whole parent, most of all at its edges.</summary>
+    public static Node Vignette() => Fill("widgets/vignette");
+
+    public static Node Candy(Hue hue, float side) => Picture($"pieces/candy-{hue.Name}", side);
+
     /// <summary>A label whose text a component writes.</summary>
     public static Node Label(TextStyle style, float width, float height, string text = "") =>
         new Node("Label").Sized(width, height).With(new Label(style, text));
@@ -29,20 +43,14 @@ static partial class Ui
 
     /// <summary>A term whose placeholders are live words, each under its own name: "Level {CurrentLevel}".</summary>
     public static Node LiveText(string term, TextStyle style, float width, float height, params string[] words) =>
-        Label(style, width, height).With(new XelboLabel
-        {
-            localized = true,
-            localizationKey = term,
-            masks = [.. words.Select(word => new XelboLabel.Mask(word, word))],
-        });
+        Label(style, width, height).With(new XelboLabel { localized = true, localizationKey = term, masks = Masks(words) });
 
-    /// <summary>One live word that keeps itself up to date.</summary>
     public static Node LiveWord(string word, TextStyle style, float width, float height) =>
-        Label(style, width, height).With(new XelboLabel { text = $"{{{word}}}", update = true, masks = [new(word, word)] });
+        Label(style, width, height).Showing(word);
 
-    /// <summary>The player's count of a good.</summary>
-    public static Node Count(string itemId, TextStyle style, float width, float height) =>
-        Label(style, width, height).With(new ItemCounter { itemID = itemId });
+    /// <summary>Keeps a label up to date with a live word, or with two as "done/needed".</summary>
+    public static Node Showing(this Node label, params string[] words) => label.With(
+        new XelboLabel { text = string.Join('/', words.Select(word => $"{{{word}}}")), masks = Masks(words), update = true });
 
     /// <summary>A heading between two dotted rules.</summary>
     public static Node Heading(string term, float width, float textWidth)
@@ -61,4 +69,6 @@ static partial class Ui
     /// <summary>Its active children side by side, shrunk if they need more than the width.</summary>
     public static Node Row(float width, float spacing, params ReadOnlySpan<Node> items) =>
         new Node("Row").Sized(width, 0).With(new Row(spacing)).Add(items);
+
+    static List<XelboLabel.Mask> Masks(string[] words) => [.. words.Select(word => new XelboLabel.Mask(word, word))];
 }

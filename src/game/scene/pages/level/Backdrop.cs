@@ -19,7 +19,7 @@ static class Backdrop
     public static void AddTo(PageBook book)
     {
         var sky = new Node("BackgroundCamera").With(new Camera { Layer = "Backdrop", Background = Theme.Shadow });
-        var petals = new Node("Petals").With(new Particles(Petals) { UsesRealTime = true });
+        var petals = Ui.Shower(Petals);
         var picture = new Node("Picture").Stretched()
             .With(new Image(fit: ImageFit.Cover), new FieldBackground(Sprite.Named("backdrops/meadow")));
         var canvas = new Canvas(PageBook.CanvasSize) { Sorting = new(SortingLayer.Background) };

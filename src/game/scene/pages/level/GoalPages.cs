@@ -15,15 +15,14 @@ static class GoalPages
         book.Popup("TargetModeDescription", Description(), freezes: true);
 
         var banner = book.Panel("TargetIsReached", Sweep, Depth.Popup, Band(), new Node("Banner").Add(
-            Celebration.Sunshine(300).At(0, 10),
-            Celebration.Sparkles(480, 220),
+            Ui.Sunshine(300).At(0, 10),
+            Ui.Sparkles(480, 220),
             Ui.Picture("pictures/mascot-happy", 150).At(0, 54),
             Ui.Ribbon(Ui.Text("TargetIsReached", Theme.On(Hue.Pink, 44), 300, 60), 460).At(0, -42)));
         book.Page(new("TargetIsReached", [book.Hud, banner]));
     }
 
-    static Node Description() => Ui.Dialog(
-        Ui.BlankTitle().With(new XelboLabel { text = "{goal}", masks = [new("goal", "TargetModeName")] }), 354, Ui.GoBack,
+    static Node Description() => Ui.Dialog(Ui.BlankTitle().Showing("TargetModeName"), 354, Ui.GoBack,
         Ui.Meadow(),
         Ui.GoalSummary(Ui.DialogWidth).Down(12 + Ui.GoalSummaryHeight / 2),
         Ui.Plate("widgets/card", Ui.DialogWidth, 100).Down(226).Add(

@@ -32,7 +32,7 @@ static class Hud
             Face(Limitation.Moves, "CurrentMoves", 66),
             Face(Limitation.Time, "CurrentTime", 40));
 
-        Node Face(Limitation limit, string word, float size) => new Node(limit.ToString()).With(new LimitationMask(limit)).Add(
+        Node Face(Limitation limit, string word, float size) => Ui.OnlyFor(limit,
             Ui.LiveWord(word, digits with { Size = size }, 100, 84).At(0, 11),
             Ui.Text($"Hud/{limit}", digits with { Size = 21 }, 76, 28).At(0, -30));
     }
@@ -68,17 +68,8 @@ static class Hud
                     .With(new ClipPlayer(StarLights) { UsesRealTime = true }, new AudioEvent(), new ScoreBarStar(star))));
 
     /// <param name="words">What is left to do, or what is done and what it takes.</param>
-    static Node Task(FieldTarget goal, Func<bool> isDone, params string[] words)
-    {
-        var progress = new XelboLabel
-        {
-            text = string.Join('/', words.Select(word => $"{{{word}}}")),
-            masks = [.. words.Select(word => new XelboLabel.Mask(word, word))],
-            update = true,
-        };
-        var tile = Ui.GoalTile(Ui.GoalIcon(goal), Ui.GoalAmount().With(progress)).Add(Tick(isDone));
-        return Ui.GoalTray(tile, StarTile()).OnlyFor(goal);
-    }
+    static Node Task(FieldTarget goal, Func<bool> isDone, params string[] words) =>
+        Ui.GoalTray(Ui.GoalTile(Ui.GoalIcon(goal), Ui.GoalAmount().Showing(words)).Add(Tick(isDone)), StarTile()).OnlyFor(goal);
 
     static Node Colours()
     {
@@ -91,5 +82,5 @@ static class Hud
 
     static Node StarTile() => Ui.StarTile().Add(Tick(() => Session.score >= LevelProfile.main?.firstStarScore));
 
-    static Node Tick(Func<bool> isDone) => new Node("Tick").With(new ShownWhile(isDone)).Add(Ui.GoalMark().Playing(TickPops));
+    static Node Tick(Func<bool> isDone) => new Node("Tick").With(new ShownWhile(isDone)).Add(Ui.GoalMark().Animated(TickPops));
 }

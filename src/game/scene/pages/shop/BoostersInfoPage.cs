@@ -11,10 +11,10 @@ static class BoostersInfoPage
 
         book.Popup("BoostersInfo", freezes: true, dialog: Ui.Dialog(
             title, 366, Ui.GoBack,
+            Ui.Meadow(),
             Ui.Sunburst(300).Down(106),
             new Node("Frame").Down(16, 2.5f).Scaled(1.28f).Add(picture),
             description.Down(240),
-            Ui.Meadow(),
             Ui.Button("OK", Hue.Green, Accept).Down(320)).With(info));
 
         // Only a button that is on show hears the answer, so its page comes back first.

@@ -2,32 +2,19 @@ namespace Quillorant.Scene;
 
 static class PurchaseSucceedPage
 {
-    static readonly ParticleStyle Confetti = new(46, Sprite.Named("effects/confetti"), Sprite.Named("effects/star"))
-    {
-        Life = (1.1f, 1.7f),
-        Speed = (200, 560),
-        Angle = (10, 170),
-        Size = (12, 22),
-        Spin = (-360, 360),
-        Gravity = 300,
-        Drag = 2.2f,
-        Spread = 0.25f,
-        Tints = [.. Hue.Candies.Select(hue => hue.Base)],
-    };
-
     public static void AddTo(PageBook book)
     {
         var dialog = Ui.Dialog(
             Ui.BlankTitle().As(out Label title), 330, null,
+            Ui.Meadow(),
             new Node("Succeeded").Stretched().As(out Node succeeded).Add(
-                ShopWidgets.Radiance(270).Down(104),
+                Ui.Radiance(270).Down(104),
                 Ui.Text("Purchase/Done", Theme.OnCream(24), Ui.DialogWidth, 32).Down(204),
-                new Node("Confetti").Down(100).With(new Particles(Confetti) { UsesRealTime = true })),
+                Ui.ConfettiBurst(0.45f).Down(100)),
             Ui.Text("Purchase/Failed", Theme.OnCream(24), Ui.DialogWidth, 32).Down(204).As(out Node failed),
             Ui.Picture("icons/gift", 140).Down(98).Floating().As(out Image icon),
             Ui.Label(Theme.On(Hue.Pink, 48), 110, 60).Down(152, 70).Turned(8).As(out Label value),
             Ui.Label(Theme.Body, Ui.DialogWidth, 26).Down(232).As(out Label description),
-            Ui.Meadow(),
             Ui.Button("OK", Hue.Green, null).Down(280).AnsweringBack().As(out Button ok));
 
         TamselStoreAssistant.main.PurchaseSucceed = dialog.With(new PurchaseSucceedScript

@@ -10,7 +10,7 @@ static class StorePage
         [
             Ui.Meadow(),
             .. Shelves.Select((id, i) => Good(id).Down(66 + i / 3 * 116, (i % 3 - 1) * 109)),
-            ShopWidgets.Wallet().Down(384),
+            Ui.Wallet().Down(384),
         ]));
 
     static Node Good(string id) => Ui.Pressable(
@@ -18,5 +18,5 @@ static class StorePage
         Ui.Plate("widgets/card", 112, 124).At(0, -4),
         Ui.Picture(Goods.IconOf(id), 70).At(0, 14),
         Ui.Text("BoosterItem/" + id, Theme.OnCream(15), 90, 24).At(0, -35),
-        BoosterBar.Badge(id).At(35, 38)).With(new OnClickTwoParameters(id, "Store"));
+        Ui.Badge(id).At(35, 38)).With(new OnClickTwoParameters(id, "Store"));
 }

@@ -29,9 +29,8 @@ static class BonusWheelPage
             Control("Wheel/Stop", Hue.Orange).As(out Button stop));
 
         // Only the stop button may be pressed while the wheel turns, so the cross is put under a lock.
-        var close = card.Child("Card/close");
         var locker = new Node("Locker").Stretched().Hidden().With(new Modal(() => { }));
-        close.Add(locker);
+        card.Cross().Add(locker);
 
         var reward = WheelLook.WinPanel(
             Ui.Picture("icons/gift", 0).As(out Image rewardIcon),

@@ -30,8 +30,8 @@ static class DailyWheelPage
     static Node MapButton(Action open) => WheelLook.MapButton("Wheel/Daily", 0, open,
         Ui.Plate("widgets/pill-brown", 104, 27).At(0, -61),
         Ui.Picture("icons/clock", 30).At(-52, -60).As(out var clock),
-        Ui.Label(new(18, Theme.Cream), 70, 26).At(0, -61).Playing(Beating).As(out Label status),
-        Ui.Picture("widgets/badge-red", 34).At(42, 58).Playing(Beating).As(out var badge)
+        Ui.Label(new(18, Theme.Cream), 70, 26).At(0, -61).Animated(Beating).As(out Label status),
+        Ui.Picture("widgets/badge-red", 34).At(42, 58).Animated(Beating).As(out var badge)
             .Add(Ui.Label(Theme.On(Hue.Red, 18), 22, 24, "1")))
         .With(new SpinRewardButton { _readyText = status, readyBadge = badge, countdownIcon = clock });
 
@@ -67,7 +67,7 @@ static class DailyWheelPage
                 prizeWheel = stand,
                 winPanel = win,
                 buttonSpin = spin,
-                buttonClose = card.Child("Card/close").Get<Button>(),
+                buttonClose = card.Cross().Get<Button>(),
                 textSpin = caption,
                 disableUI = blocker,
                 _multiplicatorSprite = dayIcon,
@@ -96,7 +96,7 @@ static class DailyWheelPage
     static Node Day(int day)
     {
         var past = Tile("green", Hue.Green).Add(Ui.Picture("icons/tick", 24).At(19, -19));
-        var today = Tile("gold", Hue.Gold).Playing(Beating);
+        var today = Tile("gold", Hue.Gold).Animated(Beating);
         var toCome = Tile("locked", Hue.Purple).Faded(0.8f).Scaled(0.9f);
         return new Node($"Day{day}").At((day - 3) * 62, 0).Add(past, today, toCome).With(new StreakDay(day, past, today, toCome));
 

@@ -12,9 +12,6 @@ static class WheelLook
     static readonly AnimationClip Arriving = new AnimationClip("Arrive", 0.35f)
         .Scale("", Curves.Overshoot(0.5f, 1)).Opacity("", Curves.Keys((0, 0), (0.3f, 1)));
 
-    static readonly AnimationClip Bobbing = new AnimationClip("Bob", 1.6f) { Loops = true }
-        .Scale("", Curves.Wave(1, 0.05f, 2)).Rotation("", Curves.Wave(0, 4));
-
     /// <summary>The part that turns, with one child to a cell.</summary>
     public static Node Disc(IEnumerable<Node> cells) => Ui.Picture("wheel/face", Diameter).Named("Disc").Add([.. cells]);
 
@@ -31,7 +28,7 @@ static class WheelLook
     /// <summary>The wheel in its frame, beside or above the card that works it.</summary>
     public static Node Stand(Node disc, Node pointer, Node card) => new Node("Stand").With(new SideBySide(10)).Add(
         new Node("Wheel").Sized(Diameter + 14, Diameter + 40).Add(new Node("Axle").At(0, -22).Add(
-            GoldenRays(920, 0.9f),
+            Ui.Sunburst(920),
             disc,
             Ui.Picture("wheel/frame", Diameter),
             Ui.Picture("wheel/hub", 100),
@@ -41,19 +38,18 @@ static class WheelLook
     /// <summary>A dialog that springs up in a shower of confetti around a prize.</summary>
     public static Node WinPanel(Node icon, Node amount, Action collect, params ReadOnlySpan<Node> more) =>
         new Node("WinPanel").Stretched().Add(
-            GoldenRays(1100, 0.8f),
-            Celebration.ConfettiRain(),
+            Ui.Sunburst(1100),
+            Ui.ConfettiRain(),
             Ui.Dialog(Ui.Title("Wheel/Won"), more.IsEmpty ? 316 : 352, null,
             [
                 Ui.Meadow(),
-                GoldenRays(300, 0.75f).Down(96),
-                icon.Sized(140).Down(92).Playing(Bobbing),
-                Celebration.Sparkles(260, 150).Down(92),
+                Ui.Radiance(300).Down(96),
+                icon.Sized(140).Down(92).Floating(),
                 amount.Down(192),
                 .. more,
                 Ui.Button("Wheel/Collect", Hue.Green, collect, 210).At(Anchor.Bottom, 0, 48).AnsweringBack(),
-            ]).Playing(Arriving),
-            Celebration.ConfettiBurst());
+            ]).Animated(Arriving),
+            Ui.ConfettiBurst());
 
     /// <summary>A wheel's button on the map, counted from the bottom.</summary>
     public static Node MapButton(string term, int place, Action open, params ReadOnlySpan<Node> more) =>
@@ -64,10 +60,4 @@ static class WheelLook
             Ui.Text(term, Theme.On(Hue.Pink, 18), 102, 26).At(0, -28.5f),
             .. more,
         ]).At(Anchor.BottomLeft, 76, 84 + 140 * place);
-
-    public static Node Playing(this Node node, AnimationClip clip) =>
-        node.With(new ClipPlayer(clip) { PlaysOnEnable = true, UsesRealTime = true });
-
-    static Node GoldenRays(float size, float strength) =>
-        Ui.Sunburst(size).Do(rays => rays.Get<Image>().Color = Hue.Gold.Base with { A = strength });
 }

@@ -10,18 +10,17 @@ static class NoMoreMovesPage
 
         book.Popup("NoMoreMoves", freezes: true, dialog: Ui.Dialog(
             ByLimit(Ui.Title("Continue/OutOfMoves"), Ui.Title("Continue/OutOfTime")), 400, null,
-            ShopWidgets.Radiance(250).Down(88),
+            Ui.Meadow(),
+            Ui.Radiance(250).Down(88),
             Pack().Down(76),
             Ui.Text("Continue/Pitch", Theme.Body with { Size = 21 }, Ui.DialogWidth, 34).Down(184),
             ByLimit(session.BuyMoreMovesButton, session.BuyMoreTimeButton).Down(242),
-            Ui.Meadow(),
             Ui.Button("Continue/GiveUp", Hue.Pink, GiveUp, 170, 48).Down(316).AnsweringBack(),
-            ShopWidgets.Wallet().Down(374)));
+            Ui.Wallet().Down(374)));
     }
 
-    static Node ByLimit(Node forMoves, Node forTime) => new Node("ByLimit").Add(
-        new Node("Moves").With(new LimitationMask(Limitation.Moves)).Add(forMoves),
-        new Node("Time").With(new LimitationMask(Limitation.Time)).Add(forTime));
+    static Node ByLimit(Node forMoves, Node forTime) =>
+        new Node("ByLimit").Add(Ui.OnlyFor(Limitation.Moves, forMoves), Ui.OnlyFor(Limitation.Time, forTime));
 
     static void GiveUp()
     {
@@ -31,13 +30,12 @@ static class NoMoreMovesPage
 
     static Node Offer(string goodId, int count)
     {
-        float onward = Services.Localisation.IsRightToLeft ? -1 : 1;
         var button = Ui.Button(
             "BuyContinue", Hue.Green, null, 280, 64,
-            Ui.Text("Continue/PlayOn", Theme.On(Hue.Green, 30), 122, 50).At(-58 * onward, 0),
-            Ui.Picture("icons/coin", 42).At(36 * onward, 1).As(out Node coin),
-            Ui.Picture("icons/video", 40).At(30 * onward, 0).As(out Node video),
-            Ui.Label(Theme.On(Hue.Green, 32), 68, 50).At(88 * onward, 0).As(out Label price));
+            Ui.Text("Continue/PlayOn", Theme.On(Hue.Green, 30), 122, 50).At(-58 * Ui.Onward, 0),
+            Ui.Picture("icons/coin", 42).At(36 * Ui.Onward, 1).As(out Node coin),
+            Ui.Picture("icons/video", 40).At(30 * Ui.Onward, 0).As(out Node video),
+            Ui.Label(Theme.On(Hue.Green, 32), 68, 50).At(88 * Ui.Onward, 0).As(out Label price));
         var offer = new ContinuePurchaser
         {
             goodId = goodId,
@@ -56,8 +54,8 @@ static class NoMoreMovesPage
             .As(out Node moves),
         Prize("icons/clock", 130, Amount("Seconds", 8).As(out Node time8), Amount("Seconds", 15).As(out Node time15))
             .As(out Node time),
-        Prize("pieces/cross-red", 92, Caption(Services.Localisation.Translate("Continue/Bonus"), 88)).As(out Node cross),
-        Prize("pieces/ultra-colour-bomb", 92, Caption(Services.Localisation.Translate("Continue/Bonus"), 88)).As(out Node ultra))
+        Prize("pieces/cross-red", 92, Caption("Continue/Bonus", 88)).As(out Node cross),
+        Prize("pieces/ultra-colour-bomb", 92, Caption("Continue/Bonus", 88)).As(out Node ultra))
         .With(new ContinuePackMask
         {
             ExtraMoves = moves,
@@ -73,9 +71,9 @@ static class NoMoreMovesPage
     static Node Prize(string sprite, float size, params ReadOnlySpan<Node> captions) =>
         new Node("Prize").Sized(size + 6, size).Add(Ui.Picture(sprite, size - 8).At(0, size / 2 - 58).Floating()).Add(captions);
 
-    static Node Amount(string unit, int amount) => Caption(Services.Localisation.Translate($"Continue/{unit}{amount}"), 136);
+    static Node Amount(string unit, int amount) => Caption($"Continue/{unit}{amount}", 136);
 
-    static Node Caption(string text, float width) => new Node("Caption").At(0, -68).Add(
+    static Node Caption(string term, float width) => new Node("Caption").At(0, -68).Add(
         Ui.Plate("widgets/pill-pink", width, 40).At(0, -3),
-        Ui.Label(Theme.On(Hue.Pink, 21), width - 22, 30, text));
+        Ui.Text(term, Theme.On(Hue.Pink, 21), width - 22, 30));
 }

@@ -17,8 +17,8 @@ static class RatingPages
                 .With(new EmailUs(mail)).Down(340)));
 
         book.Popup("RateGiftReward", Ui.Dialog(Ui.Title("Rating/GiftTitle"), 310, null,
-            Ui.Picture("widgets/sunburst", 230).Down(84).Do(rays => rays.Get<Image>().Color = Hue.Gold.Base),
-            Ui.Picture("icons/coins-pile", 130).Down(76),
+            Ui.Radiance(250).Down(84),
+            Ui.Picture("icons/coins-pile", 130).Down(76).Floating(),
             Ui.Label(Theme.On(Hue.Gold, 42), 160, 52, $"+{ServiceAssistant.RatingGiftCoins}").Down(148),
             Ui.Text("Rating/GiftText", Theme.Body, 300, 50).Down(202),
             Ui.Button("OK", Hue.Green, services.OKGetGift).Down(270).AnsweringBack()));

@@ -26,7 +26,7 @@ static class LogOverlay
         var list = new ScrollView(lines);
         return viewer
             .Add(
-                Ui.Fill("widgets/white").Do(sheet => sheet.Get<Image>().Color = Theme.Shadow with { A = 0.96f }),
+                Ui.Fill(Theme.Shadow with { A = 0.96f }),
                 Ui.Text("LogViewer/Title", Theme.On(Hue.Purple, 30), 240, 44).Down(34),
                 new Node("List").Stretched(18, 68, 18, 14).With(list).Add(lines),
                 Ui.Disc("close", Hue.Red, Close, 48).At(Anchor.TopRight, -38, -34))

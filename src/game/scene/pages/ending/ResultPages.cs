@@ -7,13 +7,8 @@ static class ResultPages
     public static void Add(PageBook book, string name, params ReadOnlySpan<Node> content) =>
         book.Page(new(name, [book.Panel(name, Motion.Pop, Depth.Popup, content)]));
 
-    public static Node Dialog(float height, params ReadOnlySpan<Node> content)
-    {
-        // Buttons stand where the tulips would.
-        var grass = Ui.Meadow();
-        grass.SetChildrenActive(false);
-        return Ui.Dialog(Ui.LiveTitle("LevelTitle", "CurrentLevel"), height, ToMap, [grass, .. content]);
-    }
+    public static Node Dialog(float height, params ReadOnlySpan<Node> content) =>
+        Ui.Dialog(Ui.LevelTitle(), height, ToMap, [Ui.Meadow(tulips: false), .. content]);
 
     public static Node MapButton() => Ui.Disc("home", Hue.Blue, ToMap, 54);
 

@@ -8,7 +8,6 @@ static class MapPage
     public static void AddTo(PageBook book, MapPlan map)
     {
         book.Map.Node.With(new LevelMap(MapTemplates.Locations(map))).Add(TopBar(), CornerRoom());
-        SettingsMenu.AddTo(book);
         book.Page(new("LevelList", [book.Map]) { default_page = true, soundtrack = "Map" });
     }
 
@@ -30,7 +29,7 @@ static class MapPage
     }
 
     static Node Lives() => Purse(
-        Ui.Picture("icons/life", 68).Add(Ui.Count("live", Theme.On(Hue.Pink, 28), 38, 34).At(0, 3)),
+        Ui.Lives(68),
         Ui.LiveWord("NextLifeTimer", Theme.OnCream(23), 86, 32),
         Plus("BuyLives", null).With(new OnClickTwoParameters("live", "LevelList")));
 

@@ -16,9 +16,9 @@ static class StartBoosterRow
         var locked = new Node("Locked").Add(
             Plate("locked"),
             Ui.Plate("widgets/pill-slate", 66, 22).At(0, -29),
-            Ui.Label(new TextStyle(13, Color.White), 56, 20, unlocksAt).At(0, -29));
+            Ui.Label(new(13, Color.White), 56, 20, unlocksAt).At(0, -29));
         var selected = new Node("Selected").Add(Plate("green"), OverIcon(Ui.Picture("icons/tick", 32)));
-        var unselected = new Node("Unselected").Add(Plate("gold"), OverIcon(BoosterBar.Badge(size: 33)));
+        var unselected = new Node("Unselected").Add(Plate("gold"), OverIcon(Ui.Badge(size: 33)));
         var icon = Ui.Picture(Goods.IconOf(id), 54).Named("Icon").At(0, 4);
 
         var tile = Ui.Pressable(id, 76, 78, null, locked.Hidden(), selected, unselected, icon).With(

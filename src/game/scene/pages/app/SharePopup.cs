@@ -27,9 +27,8 @@ static class SharePopup
             Ui.Button("Share/Facebook", Hue.Blue, null, 210, 56).Down(188).As(out Button facebook),
             Ui.Button("Share/Twitter", Hue.Pink, null, 210, 56).Down(258).As(out Button twitter),
             Ui.Button("Share/Other", Hue.Green, null, 210, 56).Down(328).As(out Button other));
-        return new Node("SharePopup").Stretched().Sorted(SortingLayer.UI, Depth.Curtain).Add(dialog).With(
-            popup,
-            new ClipPlayer(Opening, Closing) { PlaysOnEnable = true, UsesRealTime = true },
-            new LinkToShareScript(facebook, twitter, other, dialog.Child("Card/close").Get<Button>()));
+        return new Node("SharePopup").Stretched().Sorted(SortingLayer.UI, Depth.Curtain).Add(dialog).With(popup)
+            .Animated(Opening, Closing)
+            .With(new LinkToShareScript(facebook, twitter, other, dialog.Cross().Get<Button>()));
     }
 }

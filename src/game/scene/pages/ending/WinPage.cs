@@ -9,25 +9,25 @@ static class WinPage
     }
 
     static void Add(PageBook book, string name, string cheer, Node record) => ResultPages.Add(book, name,
-        Ui.Fill("widgets/vignette").Faded(0.3f),
-        Celebration.Sunshine(1300).Faded(0.32f),
-        Celebration.ConfettiRain(),
+        Ui.Vignette().Faded(0.3f),
+        Ui.Sunshine(1300).Faded(0.32f),
+        Ui.ConfettiRain(),
         ResultPages.Dialog(376,
             Ui.Sunburst(320).Down(86),
             Star(StarType.First, 100).Down(88, -102).Turned(14),
             Star(StarType.Second, 124).Down(68),
             Star(StarType.Third, 100).Down(88, 102).Turned(-14),
-            Celebration.Sparkles(300, 110).Down(76),
+            Ui.Sparkles(300, 110).Down(76),
             ResultPages.Cheer(cheer).Down(162),
             Ui.Well(Ui.DialogWidth, 104).Down(238).Add(
                 Hud.Score(50, 150).At(0, 15),
                 record.At(0, -27),
                 SharePopup.ShareButton(book).At(128, 0),
-                Ui.Picture("pictures/mascot-happy", 84).At(-118, 3).With(new LinearAnimatior { rotation = new(5, 4) })),
+                Ui.Picture("pictures/mascot-happy", 84).At(-118, 3).Rocking(5, 4)),
             ResultPages.MapButton().Down(330, -133),
             Ui.Button("Win/Next", Hue.Green, SessionAssistant.main.PlayNextLevel, 190).Down(330),
             Ui.Disc("replay", Hue.Orange, SessionAssistant.main.RestartLevel, 54).Down(330, 133)),
-        Celebration.ConfettiBurst());
+        Ui.ConfettiBurst());
 
     /// <summary>An empty place into which the star, if it was earned, drops after those before it.</summary>
     static Node Star(StarType star, float size)

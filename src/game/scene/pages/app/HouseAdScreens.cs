@@ -23,20 +23,20 @@ static class HouseAdScreens
     }
 
     static Node Banner() => new Node("HouseBanner").Hidden().Sorted(SortingLayer.UI, Depth.Banner).With(new PointerTarget()).Add(
-        Ui.Fill("widgets/white").Do(edge => edge.Get<Image>().Color = Hue.Pink.Rim),
-        Ui.Fill("widgets/white").Stretched(2).Do(face => face.Get<Image>().Color = Color.Hex(0xFFF3DA)),
+        Ui.Fill(Hue.Pink.Rim),
+        Ui.Fill(Color.Hex(0xFFF3DA)).Stretched(2),
         Ui.Picture("widgets/logo", 136, 40).At(-84, 0),
         Ui.Text("Banner/Slogan", Theme.Body with { Size = 15 }, 160, 42).At(70, 0));
 
     static Node Film(Node countdown) => new Node("Video").Stretched().Hidden().Sorted(SortingLayer.UI, Depth.Overlay)
-        .With(new PointerTarget(), new ClipPlayer(Story()) { PlaysOnEnable = true, UsesRealTime = true })
+        .With(new PointerTarget()).Animated(Story())
         .Add(
             new Node("Sky").Stretched().With(new Image(Sprite.Named("backdrops/meadow"), ImageFit.Cover)),
             new Node("Set").Sized(480, 520).With(new ShrinkToFit()).Add(
                 [
                     Ui.Picture("widgets/sunburst", 620).At(0, 110).Named("Rays"),
                     Ui.Picture("widgets/logo", 420, 120).At(0, 130).Named("Logo"),
-                    .. Hue.Candies.Select((hue, i) => Ui.Picture($"pieces/candy-{hue.Name}", 70).At(CandyX(i), 0).Named(hue.Name)),
+                    .. Hue.Candies.Select((hue, i) => Ui.Candy(hue, 70).At(CandyX(i), 0).Named(hue.Name)),
                     Ui.Picture("pictures/mascot-happy", 130).Named("Mascot"),
                     Ui.Text("Video/Caption", Theme.On(Hue.Green, 30), 440, 44).At(0, -200),
                 ]),
@@ -59,9 +59,11 @@ static class HouseAdScreens
         {
             string candy = $"Set/{Hue.Candies[i].Name}";
             float lands = 0.08f + 0.02f * i, stamped = FirstHop + Hop * i;
-            story.Y(candy, Curves.Keys((lands - 0.08f, Ground + 120), (lands, Ground), (lands + 0.02f, Ground + 14), (lands + 0.04f, Ground)))
-                .Opacity(candy, Curves.Keys((lands - 0.08f, 0), (lands - 0.04f, 1)))
-                .ScaleY(candy, Curves.Keys((stamped - 0.015f, 1), (stamped + 0.005f, 0.65f), (stamped + 0.035f, 1.12f), (stamped + 0.06f, 1)));
+            var drop = Curves.Keys(
+                (lands - 0.08f, Ground + 120), (lands, Ground), (lands + 0.02f, Ground + 14), (lands + 0.04f, Ground));
+            var squash = Curves.Keys(
+                (stamped - 0.015f, 1), (stamped + 0.005f, 0.65f), (stamped + 0.035f, 1.12f), (stamped + 0.06f, 1));
+            story.Y(candy, drop).ScaleY(candy, squash).Opacity(candy, Curves.Keys((lands - 0.08f, 0), (lands - 0.04f, 1)));
         }
         return story;
     }

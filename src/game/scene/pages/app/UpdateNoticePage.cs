@@ -12,7 +12,7 @@ static class UpdateNoticePage
             Ui.Button("Update/Get", Hue.Green, ServiceAssistant.main.UpdateClicked).Down(312));
         dialog.With(ServiceAssistant.main.UpdatePage = new UpdatePage
         {
-            CloseButton = dialog.Child("Card/close"),
+            CloseButton = dialog.Cross(),
             UpdateDescription1 = version,
             UpdateDescription2 = note,
         });

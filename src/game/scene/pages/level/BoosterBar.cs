@@ -24,15 +24,6 @@ static class BoosterBar
                 Ring(Booster("ladybird"))));
     }
 
-    /// <summary>How many the player holds of the good of the button above it, or a plus that invites buying some.</summary>
-    public static Node Badge(string id = "", float size = 36) => new Node("Badge").Add(
-        new Node("Held").With(new ItemMask(ItemMask.ComparisonOperator.Greater, 0) { itemID = id }).Add(
-            Ui.Picture("widgets/badge-pink", size),
-            Ui.Count(id, Theme.On(Hue.Pink, size * 0.52f), size * 0.68f, size * 0.7f)),
-        new Node("None").With(new ItemMask(ItemMask.ComparisonOperator.EqualLess, 0) { itemID = id }).Add(
-            Ui.Picture("widgets/disc-green", size * 1.2f).At(0, -size * 0.08f),
-            Ui.Picture("icons/plus", size * 0.55f)));
-
     static BoosterButton Booster(string id, string tool = "") =>
         new() { boosterItemId = id, logic_content = tool, BoostersInfoImage = Goods.TutorialOf(id) };
 
@@ -40,5 +31,5 @@ static class BoosterBar
         booster.boosterItemId, 84, 84, null,
         Ui.Picture("widgets/booster-ring", 128 * 0.87f, 132 * 0.87f).At(0, -5),
         Ui.Picture(Goods.IconOf(booster.boosterItemId), 62).At(0, 2),
-        Badge().At(28, -25)).With(booster);
+        Ui.Badge().At(28, -25)).With(booster);
 }
