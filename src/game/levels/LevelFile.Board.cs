@@ -23,9 +23,10 @@ public sealed partial class LevelFile
     };
 
     readonly Dictionary<int2, SlotSettings> cells = [];
-    readonly List<(SlotSettings Cell, char Label, int Line)> departures = [];
+    readonly List<(SlotSettings Cell, char Label)> departures = [];
     readonly Dictionary<char, int2> arrivals = [];
     readonly HashSet<int2> withoutGenerator = [];
+    readonly List<int> rowLines = [];
 
     void ReadBoard(List<(int Line, string[] Cells)> rows)
     {
@@ -34,6 +35,7 @@ public sealed partial class LevelFile
         for (int y = 0; y < level.height; y++)
         {
             (line, string[] codes) = rows[^(y + 1)];
+            rowLines.Add(line);
             Require(codes.Length <= LevelProfile.maxSize, "A row has at most 12 cells.");
             Require(codes.Length == level.width, $"This row has {codes.Length} cells, and the first has {level.width}.");
             for (int x = 0; x < codes.Length; x++)
@@ -107,7 +109,7 @@ public sealed partial class LevelFile
         if (code[start] == '{')
             cell.tags.Add(code[(start + 1)..i]);
         else if (code[start] == 't')
-            departures.Add((cell, code[i], line));
+            departures.Add((cell, code[i]));
         else if (!arrivals.TryAdd(code[i], cell.position))
             return $"another cell is marked T{code[i]}";
         return null;
@@ -115,9 +117,9 @@ public sealed partial class LevelFile
 
     void JoinTeleports()
     {
-        foreach (var (cell, label, writtenOn) in departures)
+        foreach (var (cell, label) in departures)
         {
-            line = writtenOn;
+            line = rowLines[cell.position.y];
             Require(arrivals.TryGetValue(label, out cell.teleport) && cell.teleport != cell.position,
                 $"The teleport t{label} needs another cell marked T{label}.");
         }

@@ -31,15 +31,5 @@ public sealed partial class LevelFile
         }
     }
 
-    bool LeadsToAnExit(SlotSettings? cell)
-    {
-        // Counting the steps gets out of a circle.
-        for (int steps = 0; cell != null && steps < cells.Count; steps++)
-        {
-            if (cell.tags.Contains(ExitTag))
-                return true;
-            cell = cells.GetValueOrDefault(cell.teleport != int2.Null ? cell.teleport : cell.position + cell.gravity);
-        }
-        return false;
-    }
+    bool LeadsToAnExit(SlotSettings from) => CourseFrom(from).Any(cell => cell.tags.Contains(ExitTag));
 }

@@ -53,6 +53,7 @@ public sealed partial class LevelFile
         foreach (string required in (string[])["uid", "goal", "limit", "stars", "board"])
             Require(settingLines.ContainsKey(required), $"\"{required}:\" is missing.");
         ReadBoard(rows);
+        CheckForCircles();
         CheckGoal();
         return level;
     }

@@ -47,6 +47,9 @@ public class LevelFileTests
     [InlineData("3_", ". . . . . . . . . .", 8, "at most 12")]
     [InlineData("Dt1", "Dt2", 9, "marked T2")]
     [InlineData("Dt1", "Dt", 9, "unfinished")]
+    [InlineData(".{Deep}", ".<", 9, "Cell 3: gravity and teleports lead from here in a circle")]
+    [InlineData(".e| 0", ".e> 0<", 9, "in a circle")]
+    [InlineData(".e| 0", ".>| 0<", 2, "can fall to an exit")] // The wall breaks the circle.
     [InlineData(".e|", ".", 2, "can fall to an exit")]
     public void AMistakeNamesItsFileAndLine(string right, string wrong, int line, string problem)
     {
