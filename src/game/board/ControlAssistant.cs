@@ -25,6 +25,7 @@ public sealed class ControlAssistant : Component
     {
         main = this;
         isMobilePlatform = Services.Device.IsMobile && !VYKOBJECT.isDesktop;
+        Services.Window.KeepsAwake = true;
         swap = Chip.Swap;
     }
 
