@@ -54,6 +54,52 @@ public class InterruptionTests
     }
 
     [Fact]
+    public void LosingFocusWhileAPanelMovesStillStopsTheClock()
+    {
+        using var game = SmallLevel.Start("20 seconds");
+        game.Stage.SetFocus(false);
+        game.Stage.SetFocus(true);
+        game.Click("Pause/Resume");
+        Assert.True(CPanel.uiAnimation > 0);
+        game.Stage.SetFocus(false);
+        game.Run(10);
+
+        Assert.Equal("Pause", game.Page);
+        Assert.InRange(game.Session.timeLeft, 18, 19);
+    }
+
+    [Fact]
+    public void AGoalMetInTheStepBeforeTheOfferNeedsNoContinue()
+    {
+        using var game = SmallLevel.Start();
+        game.Session.movesCount = 0;
+        CPanel.uiAnimation++;
+        game.Run(3);
+        CPanel.uiAnimation--;
+        game.Session.score = 100;
+        game.RunUntilPage("YouWin");
+
+        Assert.False(game.Session.insufficientStepsToWinLevel);
+    }
+
+    [Theory]
+    [InlineData("1 moves")]
+    [InlineData("2 seconds")]
+    public void AContinueThatArrivesJustAfterGivingUpIsHonoured(string limit)
+    {
+        using var game = SmallLevel.Start(limit);
+        game.RunOutOfMoves();
+        game.Click("Continue/GiveUp");
+        game.Run(0.8f);
+        EventsMngr.SendInterstitialVideoAdCompleted(true);
+        game.Run(4);
+
+        Assert.Equal(("Field", true), (game.Page, game.Session.CanContinue));
+        game.Session.timeLeft = 1;
+        game.RunOutOfMoves();
+    }
+
+    [Fact]
     public void QuittingTwiceFromAPauseInMidSwapLeavesNothingBehind()
     {
         using var game = SmallLevel.Start();

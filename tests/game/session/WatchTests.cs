@@ -56,6 +56,16 @@ public class WatchTests
     }
 
     [Fact]
+    public void AReshuffleThatGivesUpDoesNotLoseALevelAlreadyWon()
+    {
+        using var game = TestGame.Playing("R G\nB Y", stars: "2 5 9");
+        game.RunUntil(() => !game.Session.isPlaying, 2);
+        game.Session.score = 9;
+
+        game.RunUntilPage("YouWin");
+    }
+
+    [Fact]
     public void AVideoThatEndsDuringAReshuffleStillPays()
     {
         using var game = TestGame.Playing(NoMove);

@@ -40,13 +40,15 @@ public sealed class CrossBomb() : IBomb("CreateCrossBomb")
     }
 
     /// <summary>Holds a cell's piece still until the wave comes.</summary>
-    public void Freez(int2 coord)
+    /// <returns>Whether the coordinate lies within the level's rectangle.</returns>
+    public bool Freez(int2 coord)
     {
         if (Slot.GetSlot(coord) is { block: not Branch, chip: { busy: false, destroyable: true } piece })
         {
             piece.busy = true;
             frozen.Add(piece);
         }
+        return IsInsideLevel(coord);
     }
 
     protected override Action<Chip>? FindMix(string function) => function switch

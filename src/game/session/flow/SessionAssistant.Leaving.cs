@@ -4,8 +4,6 @@ public sealed partial class SessionAssistant
 {
     bool isLeaving;
 
-    static string Page => UIAssistant.main.GetCurrentPage();
-
     public void ShowLosePopup()
     {
         AudioAssistant.Shot("YouLose");
@@ -30,27 +28,6 @@ public sealed partial class SessionAssistant
     public void PlayNextLevel() => LeaveFor(LevelProfile.main.level + 1);
 
     public void RestartLevel() => LeaveFor(LevelProfile.main.level);
-
-    protected override void OnFocus(bool hasFocus) => OnPause(!hasFocus);
-
-    protected override void OnPause(bool isPaused)
-    {
-        // An open question, a banner or the way out has nothing to pause, and must stay in view.
-        if (IsUnderWay && !wait && !outOfLimit && !isLeaving && Page is not ("NoMoreMoves" or "TargetIsReached"))
-            UIAssistant.main.ShowPage("Pause");
-        appIsPaused = isPaused;
-    }
-
-    /// <summary>Until the panels rest and no popup that the player opened has the game frozen.</summary>
-    static Wait UntilPlayerIsFree() =>
-        Wait.Until(static () => CPanel.uiAnimation <= 0 && (Frame.TimeScale > 0 || Page == "NoMoreMoves"));
-
-    /// <summary>Shows a page that the level can't go on without: never dropped, and never in place of the pause menu.</summary>
-    static IEnumerator ShowInTurn(string page)
-    {
-        yield return UntilPlayerIsFree();
-        UIAssistant.main.ShowPage(page);
-    }
 
     IEnumerator Lose()
     {

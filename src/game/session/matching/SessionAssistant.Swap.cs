@@ -60,7 +60,7 @@ public sealed partial class SessionAssistant
         if (performer.jamType == "")
             performer.jamType = partner.jamType;
         if (!performer.Node.Send(mix.function, partner))
-            Log.Error($"{performer.chipType} doesn't know the mix {mix.function}.");
+            Log.Error("It can't be mixed, because there is no target chip");
     }
 
     static bool IsLoose(Chip chip) => chip.slot is { block: null };
