@@ -6,7 +6,7 @@ static class FeedbackTemplates
     // Type is set in sizes like the interface's and then shrunk to the board.
     const float TypeScale = 0.01f;
 
-    static readonly TextStyle Digits = new(33, Color.White) { Outline = Hue.Purple.Rim, OutlineWidth = 0.14f, Drop = 0.04f };
+    static readonly TextStyle Digits = Theme.On(Hue.Pink, 30);
 
     // It holds back at first, so as not to cover the pop of the candy that earned it.
     static readonly AnimationClip Float = new AnimationClip("Float", 0.7f)
@@ -26,9 +26,10 @@ static class FeedbackTemplates
 
     static Node Bubble()
     {
-        var digits = Ui.Label(Digits, 120, 60).Scaled(TypeScale).With(new Gradient { EndColor = Hue.Gold.Base });
+        var digits = Ui.Label(Digits, 46, 40).At(0, 5).With(new Gradient { EndColor = Hue.Gold.Base, Offset = -0.35f });
+        var balloon = Ui.Picture("widgets/speech", 66).Scaled(TypeScale).Turned(7).Add(digits);
         return new Node("ScoreBubble").Sorted(SortingLayer.Foreground, BoardDepth.Score)
             .With(new ClipPlayer(Float), new ScoreBubble(digits.Get<Label>()))
-            .Add(new Node("Bubble").Add(digits));
+            .Add(new Node("Bubble").Add(balloon));
     }
 }
