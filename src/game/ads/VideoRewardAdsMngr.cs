@@ -43,7 +43,7 @@ public sealed class VideoRewardAdsMngr : Component
         var now = Services.Clock.UtcNow;
         CountOfTheDay.Default(0);
         Day.Default(DateText.Write(now.Date));
-        if (!DateText.TryRead(Day.Value, out var day) || (now - day).Days >= 1)
+        if (!DateText.TryRead(Day.Value, out var day) || (now - day).Days != 0)
         {
             Day.Set(DateText.Write(now.Date));
             CountOfTheDay.Set(0);

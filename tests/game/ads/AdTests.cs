@@ -82,7 +82,7 @@ public class AdTests
     {
         using var game = new TestGame();
         List<int> watched = [];
-        foreach (int hoursAway in new[] { 0, 0, 24, 0 })
+        foreach (int hoursAway in new[] { 0, 0, 24, -2400, 0 })
         {
             int count = 0;
             for (game.Run(4); SessionAssistant.InterstitialVideoAdReady; game.Run(4), count++)
@@ -94,7 +94,7 @@ public class AdTests
             game.Restart(after: TimeSpan.FromHours(hoursAway));
         }
 
-        Assert.Equal([3, 2, 0, 3], watched);
+        Assert.Equal([3, 2, 0, 3, 3], watched);
     }
 
     sealed class EmptyBanners : IBannerAds, IBannerView

@@ -108,6 +108,25 @@ public class DailyWheelTests
         Assert.Contains("Day 2", game.Texts());
     }
 
+    [Theory]
+    [InlineData("th-TH", "en-GB", 2030)]
+    [InlineData("en-GB", "en-US", 2030)]
+    [InlineData("ar-SA", "ar-SA", 2080)]
+    public void NoCalendarLocksTheWheelOrGivesASecondSpin(string cultureAtTheSpin, string cultureLater, int year)
+    {
+        var device = new TestDevice();
+        device.Clock.UtcNow = new(year, 2, 8, 9, 0, 0, DateTimeKind.Utc);
+        device.Facts = device.Facts with { Culture = CultureInfo.GetCultureInfo(cultureAtTheSpin) };
+        using var game = new TestGame(device);
+        SpinAndCollect(game);
+
+        device.Facts = device.Facts with { Culture = CultureInfo.GetCultureInfo(cultureLater) };
+        game.Restart();
+        Assert.False(SpinWheelManager.SpinWheelReady);
+        game.Restart(after: TimeSpan.FromHours(25));
+        Assert.True(SpinWheelManager.SpinWheelReady);
+    }
+
     [Fact]
     public void ASpinWhileTheTimeIsLostIsNotGivenAgainWhenItReturns()
     {

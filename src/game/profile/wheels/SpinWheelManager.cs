@@ -17,6 +17,9 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
     const string HasSpunKey = "SSPn_RWDOK";
     const int LongestStreakToRemind = 4;
 
+    // A day and the widest change of time zone, with room to spare. A later time is a misread one, and would lock the wheel.
+    static readonly TimeSpan LongestWait = TimeSpan.FromDays(3);
+
     public bool _enableSpinWheel = true;
     public SpinWheelPrizesData _spinWheelPrizesData = new();
     public bool _dailyIncrementReward;
@@ -140,7 +143,8 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
 
     void AwaitNextSpin(DateTime now)
     {
-        if (!DateText.TryRead(Prefs.GetString(NextSpinKey), out _nextSpinRewardDateTime))
+        if (!DateText.TryRead(Prefs.GetString(NextSpinKey), out _nextSpinRewardDateTime)
+            || _nextSpinRewardDateTime - now > LongestWait)
         {
             WaitingTimeText = NoNextTime;
             Store(NextSpinKey, now.AddDays(1));
