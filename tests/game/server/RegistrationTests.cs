@@ -97,7 +97,8 @@ public sealed class RegistrationTests : IDisposable
         Assert.Single(online.Device.Log.Messages, "Data restored.");
     }
 
-    public static TheoryData<string> Troubles => ["down", "hangs", "500", "html", "null", "nulls", "wrong types", "40 MB"];
+    public static TheoryData<string> Troubles =>
+        ["down", "hangs", "500", "html", "null", "nulls", "wrong types", "infinity", "40 MB"];
 
     [Theory]
     [MemberData(nameof(Troubles))]
@@ -111,6 +112,9 @@ public sealed class RegistrationTests : IDisposable
             "html" => $"<html>OK, you sent {Token}</html>",
             "nulls" => """{ "RegState": null, "Progression": null, "email": null, "Destinations": [null], "Hello": "OK", "LevelsData": null }""",
             "wrong types" => """{ "RR": "many", "Destinations": 4, "LevelsData": "OK" }""",
+            "infinity" => """
+                { "RegState": "Updated", "PurchasedCoins": 1, "Progression": { "moneySpent": 1e999 }, "Version": 1e999 }
+                """,
             "40 MB" => new string('x', 40 << 20),
             _ => trouble,
         };
@@ -132,7 +136,7 @@ public sealed class RegistrationTests : IDisposable
         Assert.Equal(("LevelList", 50), (game.Page, game.Profile["coin"]));
         Assert.InRange(online.Device.Disk.Files["preferences.json"].Length, 1, 10_000);
         Assert.DoesNotContain(online.Device.Log.Messages, line => line.Contains(Token));
-        if (trouble is "html" or "null" or "wrong types")
+        if (trouble is "html" or "null" or "wrong types" or "infinity")
         {
             game.ExpectError("OHHHH -> json: ");
             game.ExpectError("app settings are unreadable");

@@ -13,7 +13,7 @@ public static partial class ServerJson
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        Converters = { new UniversalTime() },
+        Converters = { new UniversalTime(), new FiniteNumber() },
         TypeInfoResolver = Records.Default.WithAddedModifier(IgnoreNulls),
     };
 
@@ -72,6 +72,16 @@ public static partial class ServerJson
 
         public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) =>
             writer.WriteStringValue(DateTime.SpecifyKind(value, DateTimeKind.Utc));
+    }
+
+    // 1e999 reads as infinity, and a record that holds it could never be written again.
+    sealed class FiniteNumber : JsonConverter<double>
+    {
+        public override double Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            double.IsFinite(reader.GetDouble()) ? reader.GetDouble() : throw new JsonException();
+
+        public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options) =>
+            writer.WriteNumberValue(value);
     }
 
     [JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
