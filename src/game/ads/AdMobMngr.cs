@@ -15,6 +15,9 @@ public static class AdMobMngr
 
     public static event Action<BannerAdUnit, bool>? OnAdMobReady;
 
+    /// <summary>Always false: it is the ads manager that knows whether a banner is showing.</summary>
+    public static bool isVisibleBannerAds => false;
+
     public static void InitilaizeBannerAds(List<BannerAdUnit> units) => units.ForEach(InitilaizeBannerAds);
 
     /// <summary>Makes the unit's view, loads it and leaves it hidden.</summary>

@@ -4,6 +4,7 @@ namespace Qest.Ads;
 
 public sealed partial class OAdsManager
 {
+    BannerAdsData _bannerAdsData = new();
     BannerAdUnit? _portraitBannerAd;
     BannerAdUnit? _landscapeBannerAd;
     bool _isInitializedBannerAds;
@@ -19,13 +20,15 @@ public sealed partial class OAdsManager
     {
         if (!_isBannerAdsEnabled || _isInitializedBannerAds || bannerAdstData == null)
             return;
-        var units = AdsUnitsMngr.GetBannerAdUnits(bannerAdstData, androidBanerAdsProviderPortrait, androidBannerAdsProviderLandscape);
+        var units = AdsUnitsMngr.GetBannerAdUnits(
+            bannerAdstData, androidBanerAdsProviderPortrait, androidBannerAdsProviderLandscape);
+        _bannerAdsData = new() { AdUnits = units };
         _portraitBannerAd = units.Find(unit => unit.ForDeviceOrientation == ODeviceOrientation.Portrait);
         _landscapeBannerAd = units.Find(unit => unit.ForDeviceOrientation == ODeviceOrientation.Landscape);
 
         // A view may report its load at once.
         AdMobMngr.OnAdMobReady += AnnounceLoad;
-        AdMobMngr.InitilaizeBannerAds(units);
+        AdMobMngr.InitilaizeBannerAds(_bannerAdsData.AdUnits);
         _isInitializedBannerAds = true;
         EventsMngr.OnShowBannerAds += ShowBannerAds;
         ListenForInterstitials();

@@ -11,6 +11,7 @@ public sealed partial class OAdsManager : SoleComponent<OAdsManager>
         OAdsProvider windowsBannerAdsProviderLandscape = OAdsProvider.NULL);
 
     public float RequiredSpentMoneyToDisableAds = 3.8f;
+    public int _AdTryRefreshIncrementalTime = 15;
     public IReachability? InternetReachabilityVerify;
     public BannerAdsData? bannerAdstData;
     public InterstitialAdsData? interstitialAdsData;
@@ -22,6 +23,7 @@ public sealed partial class OAdsManager : SoleComponent<OAdsManager>
     public List<WindowsVersion> WindowsVersions =
         [new(OOperatingSystemVersion.Windows10), new(OOperatingSystemVersion.WindowsPhone81), new(OOperatingSystemVersion.Windows81)];
 
+    InterstitialAdUnit? _interstitialAdUnit;
     bool _netReachability;
     bool _isBannerAdsEnabled;
     bool _isInterstitialAdsEnabled;
@@ -54,12 +56,12 @@ public sealed partial class OAdsManager : SoleComponent<OAdsManager>
 
     public void initilizeInterstitialAds()
     {
-        if (!_isInterstitialAdsEnabled || _isInitializedInterstitialBannerAds || interstitialAdsData == null
-            || AdsUnitsMngr.GetInterstitialAdUnit(interstitialAdsData) is not { } unit)
-        {
+        if (!_isInterstitialAdsEnabled || _isInitializedInterstitialBannerAds || interstitialAdsData == null)
             return;
-        }
-        WinInterstitialBannerAd.InitializeAds(unit);
+        _interstitialAdUnit = AdsUnitsMngr.GetInterstitialAdUnit(interstitialAdsData);
+        if (_interstitialAdUnit == null)
+            return;
+        WinInterstitialBannerAd.InitializeAds(_interstitialAdUnit);
         _isInitializedInterstitialBannerAds = true;
         ListenForInterstitials();
     }

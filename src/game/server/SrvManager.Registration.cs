@@ -8,8 +8,9 @@ public sealed partial class SrvManager
 
     public RootJsonResponse rootJsonResponse { get; private set; } = new();
 
-    /// <summary>The first two letters of the language's English name, in capitals.</summary>
-    public static string DeviceLanguage => Services.Device.Language.EnglishName[..2].ToUpperInvariant();
+    /// <summary>The first two letters of the language's English name, in capitals. A device that names none reads English.</summary>
+    public static string DeviceLanguage =>
+        Services.Device.Language is { Name: not "" } language ? language.EnglishName[..2].ToUpperInvariant() : "EN";
 
     public void sendValueToServer(string p_key, string p_value)
     {

@@ -57,6 +57,8 @@ public sealed partial class Notifications : SoleComponent<Notifications>
         _ => Prefs.GetBool("NotificationIsActivated", true),
     };
 
+    bool _isInitialized => _notificationsManager != null;
+
     static Preferences Prefs => Services.Prefs;
 
     public static void ScheduleNotification(
@@ -90,7 +92,7 @@ public sealed partial class Notifications : SoleComponent<Notifications>
     {
         if (iOSUserClick)
             Prefs.SetBool(PermissionKey, true);
-        if (!isNotificationEnabled || _notificationsManager != null)
+        if (!isNotificationEnabled || _isInitialized)
             return;
         _notificationsManager = Services.Notifier;
         _notificationsManager.Initialize();

@@ -20,7 +20,6 @@ public sealed class SpinWheelElementsCreator : Component
         {
             var cell = node.Get<PrizeWheel_RewardMine>();
             cell.text?.Text = $"{multiplier}x";
-            cell.text?.Node.IsActive = multiplier > 1;
             cell.amount?.ShowNumber(multiplier * cell.count);
         }
     }

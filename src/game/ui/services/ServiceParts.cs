@@ -12,7 +12,9 @@ public sealed class UpdatePage : Component
 
 public sealed class AppVersion : Component
 {
-    protected override void OnStart() => Node.Get<Label>().Text = "v" + string.Concat(Services.Device.AppVersion.Take(5));
+    Label versionText => Node.Get<Label>();
+
+    protected override void OnStart() => versionText.Text = "v" + string.Concat(Services.Device.AppVersion.Take(5));
 }
 
 /// <summary>Shows the mail button only while there is a support address to write to.</summary>
