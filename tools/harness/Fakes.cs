@@ -8,6 +8,7 @@ public sealed class TestWindow : IWindow
     public ScreenOrientation Orientation { get; set; }
     public bool IsFullScreen { get; set; }
     public bool KeepsAwake { get; set; }
+    public bool RunsInBackground { get; set; }
     public bool WasAskedToQuit { get; set; }
 
     public void Quit() => WasAskedToQuit = true;

@@ -22,6 +22,7 @@ sealed class DesktopWindow : IWindow
     public ScreenOrientation Orientation { get; set; }
     public bool IsFullScreen { get; set; }
     public bool KeepsAwake { get; set; }
+    public bool RunsInBackground { get; set; }
     public bool HasFocus { get; private set; }
     public bool IsMinimised { get; private set; }
     public bool IsQuitting => isQuitting;

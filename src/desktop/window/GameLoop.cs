@@ -3,7 +3,7 @@ namespace Quillorant.Desktop;
 /// <summary>A frame: the window's news, the steps that are due, and a picture of the result.</summary>
 sealed class GameLoop : Xna.Game
 {
-    static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
+    static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(100);
 
     readonly Machine machine;
     readonly DesktopWindow window;
@@ -42,17 +42,22 @@ sealed class GameLoop : Xna.Game
 
     protected override void Update(Xna.GameTime gameTime)
     {
+        var size = (window.Width, window.Height);
         window.Refresh();
         PassOnWindowNews();
         machine.Poll();
-        if (isPaused || !hasDrawn)
+
+        // A window in the background stands still, except to fit itself to a new size.
+        bool isIdle = machine.Speakers.IsPaused = isPaused || !(hasFocus || window.RunsInBackground);
+        bool rests = isPaused || (isIdle && size == (window.Width, window.Height));
+        if (rests || !hasDrawn)
             pacer.Restart();
-        for (int steps = isPaused ? 0 : pacer.TakeSteps(); steps > 0 && !window.IsQuitting; steps--)
+        for (int steps = rests ? 0 : pacer.TakeSteps(); steps > 0 && !window.IsQuitting; steps--)
             stage.Step();
         if (window.IsQuitting)
             Exit();
-        else if (isPaused)
-            Thread.Sleep(MinimisedNap);
+        else if (rests)
+            Thread.Sleep(Nap);
     }
 
     protected override bool BeginDraw() => !isPaused && !window.IsQuitting;
@@ -85,7 +90,7 @@ sealed class GameLoop : Xna.Game
             stage.SetFocus(hasFocus = window.HasFocus);
         if (isPaused == window.IsMinimised)
             return;
-        machine.Speakers.IsPaused = isPaused = window.IsMinimised;
+        isPaused = window.IsMinimised;
         stage.SetPaused(isPaused);
         pacer.Restart();
         Log.Info(isPaused ? "Minimised." : "Restored.");

@@ -59,6 +59,9 @@ public interface IWindow
     bool IsFullScreen { get; set; }
     bool KeepsAwake { get; set; }
 
+    /// <summary>Whether the scene goes on while another program has the focus.</summary>
+    bool RunsInBackground { get; set; }
+
     /// <summary>Ends the program after this step.</summary>
     void Quit();
 }

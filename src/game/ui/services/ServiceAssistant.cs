@@ -73,6 +73,7 @@ public sealed partial class ServiceAssistant(ReleaseSettings release) : Componen
     protected override void OnCreate()
     {
         main = this;
+        Services.Window.RunsInBackground = Services.Device.IsEditor;
         Email.email = release.SupportAddress;
         EventsMngr.OnUpdateAvailable += UpdateAvailable;
         EventsMngr.OnShowInterstitialVideoAd += SetPlayingInterstitiaVideolAdTrue;
