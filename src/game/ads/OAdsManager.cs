@@ -77,9 +77,9 @@ public sealed partial class OAdsManager : SoleComponent<OAdsManager>
     {
         if (!ClaimSole())
             return;
-        _isBannerAdsEnabled = Services.Prefs.GetBool(Stored.AllowBannerAds);
-        _isInterstitialAdsEnabled = Services.Prefs.GetBool(Stored.AllowInterstitialBannerAds);
-        checkThersholdSpentMoneyToDisableAds(Stored.MoneySpent);
+        _isBannerAdsEnabled = Stored.AllowBannerAds.Value;
+        _isInterstitialAdsEnabled = Stored.AllowInterstitialBannerAds.Value;
+        checkThersholdSpentMoneyToDisableAds(Stored.MoneySpent.Value);
         _netReachability = InternetReachabilityVerify?.IsReachable == true || VYKOBJECT.isDesktop;
         InternetReachabilityVerify?.Changed += OnReachability;
         initializeAds();

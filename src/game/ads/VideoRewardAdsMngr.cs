@@ -12,9 +12,6 @@ public sealed class VideoRewardAdsMngr : Component
     int videoRewardShownCountTotal;
     bool videoRewardStatus;
 
-    static StoredInt CountOfTheDay => new("videoRewardShownCountTotal");
-    static StoredText Day => new("videoRewardDateTime");
-
     public void ShowRewardedAd()
     {
         if (!Services.Video.IsSupported || !Services.Video.IsReady(Placement))
@@ -35,20 +32,20 @@ public sealed class VideoRewardAdsMngr : Component
             return;
         }
         videoRewardShownCountSession++;
-        CountOfTheDay.Set(++videoRewardShownCountTotal);
+        Stored.VideosOfTheDay.Set(++videoRewardShownCountTotal);
     }
 
     protected override void OnCreate()
     {
         var now = Services.Clock.UtcNow;
-        CountOfTheDay.Default(0);
-        Day.Default(DateText.Write(now.Date));
-        if (!DateText.TryRead(Day.Value, out var day) || (now - day).Days != 0)
+        Stored.VideosOfTheDay.Default(0);
+        Stored.VideoDay.Default(DateText.Write(now.Date));
+        if (Stored.VideoDay.Date is not { } day || (now - day).Days != 0)
         {
-            Day.Set(DateText.Write(now.Date));
-            CountOfTheDay.Set(0);
+            Stored.VideoDay.Set(now.Date);
+            Stored.VideosOfTheDay.Set(0);
         }
-        videoRewardShownCountTotal = CountOfTheDay.Value;
+        videoRewardShownCountTotal = Stored.VideosOfTheDay.Value;
     }
 
     protected override void OnStart()

@@ -15,8 +15,7 @@ public sealed class ProfileAssistant : Component
     /// <summary>In the form "spoon:3;hand:3".</summary>
     public string firstStartInventory { get; init; } = "";
 
-    static string FirstPassKey => PrefsMngr.Pref("FirstPass");
-    static bool HasPassedFirstRun => Services.Prefs.GetInt(FirstPassKey) == 1;
+    static bool HasPassedFirstRun => Stored.FirstPass.Value == 1;
 
     /// <summary>The player's count of a good; 0 before the profile has been read.</summary>
     public static int CountOf(string id) => main.local_profile?[id] ?? 0;
@@ -77,12 +76,11 @@ public sealed class ProfileAssistant : Component
 
     void TakeOverOldProfile()
     {
-        string versionKey = PrefsMngr.Pref("CurrentVersionRegistredOnServer");
-        if (Services.Prefs.Has(UserProfileUtils.RecoveredKey) || !Services.Prefs.Has(versionKey))
+        if (Stored.OldProfileRecovered.Exists || !Stored.RegisteredVersion.Exists)
             return;
-        if (Services.Prefs.GetInt(versionKey) < FirstVersionOfThisStore)
+        if (Stored.RegisteredVersion.Value < FirstVersionOfThisStore)
             local_profile = UserProfileUtils.RecoverValuesFromOldSystem()!;
-        Services.Prefs.SetBool(UserProfileUtils.RecoveredKey, true);
+        Stored.OldProfileRecovered.Set(true);
     }
 
     IEnumerator SaveUserInventoryRoutine()
@@ -104,7 +102,7 @@ public sealed class ProfileAssistant : Component
             local_profile["coin"] = FirstCoins;
 
         // The mark and the goods reach the disk in one write, so a crash can neither lose the grant nor repeat it.
-        Services.Prefs.SetInt(FirstPassKey, 1);
+        Stored.FirstPass.Set(1);
         Save();
         ItemCounter.RefreshAll();
     }

@@ -1,47 +1,43 @@
 namespace Quillorant;
 
-/// <summary>Keeps the profile in the preference store. Stored profiles must stay readable, so the keys never change.</summary>
+/// <summary>Keeps the profile in the preference store.</summary>
 public static class UserProfileUtils
 {
-    internal const string RecoveredKey = "RecoveredValuesFromOldSystem";
-
     /// <summary>Also saves everything else in the store.</summary>
     public static void WriteProfileOnDevice(UserProfile profile)
     {
-        var prefs = Services.Prefs;
         profile.lastSave = Services.Clock.UtcNow;
-        prefs.SetString("Profile_name", profile.name);
-        prefs.SetInt("Profile_current_level", profile.current_level);
-        prefs.SetString("Profile_last_save", ProfileText.Write(profile.lastSave));
-        prefs.SetString("Profile_next_life_time", ProfileText.Write(profile.next_life_time));
-        prefs.SetString("Profile_daily_raward", ProfileText.Write(profile.daily_raward));
-        prefs.SetString("Profile_facebookID", profile.facebookID);
-        prefs.SetString("Profile_inventory", ProfileText.Write(profile.inventory));
-        prefs.SetString("Profile_score", ProfileText.Write(profile.score));
-        prefs.Save();
+        Stored.ProfileName.Set(profile.name);
+        Stored.ProfileLevel.Set(profile.current_level);
+        Stored.ProfileLastSave.Set(ProfileText.Write(profile.lastSave));
+        Stored.ProfileNextLife.Set(ProfileText.Write(profile.next_life_time));
+        Stored.ProfileDailyReward.Set(ProfileText.Write(profile.daily_raward));
+        Stored.ProfileFacebookId.Set(profile.facebookID);
+        Stored.ProfileInventory.Set(ProfileText.Write(profile.inventory));
+        Stored.ProfileScores.Set(ProfileText.Write(profile.score));
+        Services.Prefs.Save();
     }
 
     public static UserProfile ReadProfileFromDevice()
     {
-        var prefs = Services.Prefs;
         var neverRewarded = new DateTime(1971, 1, 1).AddHours(ProjectParameters.main.dailyreward_hour);
         return new UserProfile
         {
-            name = prefs.GetString("Profile_name"),
-            current_level = Math.Max(1, prefs.GetInt("Profile_current_level")),
-            lastSave = ProfileText.ReadDate(prefs.GetString("Profile_last_save")),
-            next_life_time = ProfileText.ReadDate(prefs.GetString("Profile_next_life_time")),
-            daily_raward = ProfileText.ReadDate(prefs.GetString("Profile_daily_raward"), neverRewarded),
-            facebookID = prefs.GetString("Profile_facebookID"),
-            inventory = ProfileText.ReadTable<string>(prefs.GetString("Profile_inventory")),
-            score = ProfileText.ReadTable<int>(prefs.GetString("Profile_score")),
+            name = Stored.ProfileName.Value,
+            current_level = Math.Max(1, Stored.ProfileLevel.Value),
+            lastSave = ProfileText.ReadDate(Stored.ProfileLastSave.Value),
+            next_life_time = ProfileText.ReadDate(Stored.ProfileNextLife.Value),
+            daily_raward = ProfileText.ReadDate(Stored.ProfileDailyReward.Value, neverRewarded),
+            facebookID = Stored.ProfileFacebookId.Value,
+            inventory = ProfileText.ReadTable<string>(Stored.ProfileInventory.Value),
+            score = ProfileText.ReadTable<int>(Stored.ProfileScores.Value),
         };
     }
 
     /// <returns>Null if the profile of an old version has been taken over already.</returns>
     public static UserProfile? RecoverValuesFromOldSystem()
     {
-        if (Services.Prefs.Has(RecoveredKey))
+        if (Stored.OldProfileRecovered.Exists)
             return null;
         var profile = ReadProfileFromDevice();
         WriteProfileOnDevice(profile);

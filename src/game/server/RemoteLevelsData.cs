@@ -10,7 +10,9 @@ public sealed class RemoteLevelsData : Component
     /// <param name="p_dataFromServer">A download; empty for the document that is stored.</param>
     public void PopulatelevelsDataReceivedFromServer(string p_dataFromServer)
     {
-        var document = p_dataFromServer == "" ? ServerJson.ReadStored<LevelsDataFromServer>("LevelsDataFromSrv") : Keep(p_dataFromServer);
+        var document = p_dataFromServer == ""
+            ? ServerJson.ReadStored<LevelsDataFromServer>(Stored.LevelOverrides)
+            : Keep(p_dataFromServer);
         if (document == null)
             return;
         document.LevelFromWhereCanRemotlyChangeData = Stored.FirstOverriddenLevel.Value;

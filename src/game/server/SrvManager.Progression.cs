@@ -8,8 +8,8 @@ public sealed partial class SrvManager
 
     public void PopulatePlayerProgressionList()
     {
-        rootPlayerProgression = ServerJson.ReadStored<RootPlayerProgression>("PlayerProgression") ?? rootPlayerProgression;
-        rootPurchasedBoosters = ServerJson.ReadStored<PurchasedBoostersList>("BoosterItems") ?? rootPurchasedBoosters;
+        rootPlayerProgression = ServerJson.ReadStored<RootPlayerProgression>(Stored.Progression) ?? rootPlayerProgression;
+        rootPurchasedBoosters = ServerJson.ReadStored<PurchasedBoostersList>(Stored.BoosterLog) ?? rootPurchasedBoosters;
     }
 
     /// <summary>Records the end of a level for the next upload.</summary>
@@ -57,7 +57,7 @@ public sealed partial class SrvManager
             boosters.Add(new(p_itemName, p_goodCount));
 
         StoreProgression();
-        ServerJson.Store("BoosterItems", rootPurchasedBoosters);
+        Stored.BoosterLog.Set(ServerJson.Write(rootPurchasedBoosters));
         Services.Prefs.Save();
     }
 
@@ -94,5 +94,5 @@ public sealed partial class SrvManager
     static List<UsedBoosters> BoostersIn(string json) =>
         json != "" && ServerJson.TryRead(json, out List<UsedBoosters>? used, out _) ? used : [];
 
-    void StoreProgression() => ServerJson.Store("PlayerProgression", rootPlayerProgression);
+    void StoreProgression() => Stored.Progression.Set(ServerJson.Write(rootPlayerProgression));
 }

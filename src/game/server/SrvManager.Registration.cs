@@ -105,7 +105,7 @@ public sealed partial class SrvManager
         if (reply.RegState.Contains("Updated"))
         {
             if (reply.PurchasedCoins == 0)
-                Stored.MoneySpent = rootPlayerProgression.moneySpent = reply.Progression.moneySpent = 0;
+                Stored.MoneySpent.Set(rootPlayerProgression.moneySpent = reply.Progression.moneySpent = 0);
             if (!Stored.ProgressionRecovered.Value && restore is not { IsOver: false })
                 restore = Run(restorePlayerProgression());
         }

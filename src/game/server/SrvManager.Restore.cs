@@ -11,7 +11,7 @@ public sealed partial class SrvManager
     IEnumerator restorePlayerProgression()
     {
         var saved = rootJsonResponse.Progression;
-        new StoredInt("FirstPass").Set(1);
+        Stored.FirstPass.Set(1);
         yield return Wait.Seconds(0.5f);
 
         var profile = ProfileAssistant.main.local_profile;
@@ -45,7 +45,8 @@ public sealed partial class SrvManager
         own.gameCoins += saved.gameCoins;
         own.gameScore = Math.Max(own.gameScore, saved.gameScore);
         own.gamePlayingTime += saved.gamePlayingTime;
-        Stored.MoneySpent = own.moneySpent += saved.moneySpent;
+        own.moneySpent += saved.moneySpent;
+        Stored.MoneySpent.Set(own.moneySpent);
         EventsMngr.SendTotalSpentMoneyUpdated(own.moneySpent);
         if (saved.rated.Contains("Yes"))
         {

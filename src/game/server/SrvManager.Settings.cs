@@ -4,8 +4,8 @@ public sealed partial class SrvManager
 {
     const string NotKnown = ".";
     const int PatientAttempts = 5;
-    const int CountryKeepsForDays = 10;
     const int LongestCountry = 100;
+    static readonly TimeSpan CountryKeepsFor = TimeSpan.FromDays(10);
 
     int jsonServerAttempts;
     int geoIPServerAttempts;
@@ -27,7 +27,7 @@ public sealed partial class SrvManager
         }
         jsonAppInfoServer = settings;
         if (settings.email != "")
-            Services.Prefs.SetString(Stored.ContactEmail, settings.email);
+            Stored.ContactEmail.Set(settings.email);
 
         bool isWindows10 = Store == store.Windows && Services.Device.OperatingSystem.Contains("windows 10", StringComparison.OrdinalIgnoreCase);
         string platform = (isWindows10 ? store.Windows10 : Store).ToString();
@@ -48,12 +48,9 @@ public sealed partial class SrvManager
     /// <summary>Asks for the player's country while it isn't known, and again every ten days.</summary>
     public void updateGeoIP()
     {
-        string asked = Stored.CountryDate.Value;
-        if (asked is NotKnown or "" || Stored.Country.Value == NotKnown
-            || (DateText.TryRead(asked, out var date) && (Services.Clock.Now - date).Days >= CountryKeepsForDays))
-        {
+        bool isKnown = Stored.CountryDate.Value is not (NotKnown or "") && Stored.Country.Value != NotKnown;
+        if (!isKnown || Services.Clock.Now - Stored.CountryDate.Date >= CountryKeepsFor)
             Send(wRequestGeoIP());
-        }
     }
 
     IEnumerator wRequestAppInfo()
@@ -89,9 +86,9 @@ public sealed partial class SrvManager
         Services.Prefs.Save();
     }
 
-    static IEnumerator SetAdSwitch(string key, bool allow, Action<bool> announce)
+    static IEnumerator SetAdSwitch(StoredFlag stored, bool allow, Action<bool> announce)
     {
-        Services.Prefs.SetBool(key, allow);
+        stored.Set(allow);
         yield return Wait.Seconds(0.5f);
         announce(allow);
     }
@@ -118,7 +115,7 @@ public sealed partial class SrvManager
             yield break;
         }
         Stored.Country.Set(request.Text);
-        Stored.CountryDate.Set(DateText.Write(Services.Clock.Now));
+        Stored.CountryDate.Set(Services.Clock.Now);
         Notify(2);
     }
 

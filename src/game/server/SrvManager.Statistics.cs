@@ -82,7 +82,7 @@ public sealed partial class SrvManager
     {
         StoredInt[] counters = [Stored.LossesSinceUpload, Stored.StartedNTimes, Stored.PlayedNTimes, Stored.TotalPlayedTime, Stored.RatingReward];
         int[] sentCounts = Array.ConvertAll(counters, counter => counter.Value);
-        var sent = ServerJson.ReadStored<RootPlayerProgression>("PlayerProgression") ?? new();
+        var sent = ServerJson.ReadStored<RootPlayerProgression>(Stored.Progression) ?? new();
         bool isFirstPlay = Stored.IsFirstPlay.Value == 1;
 
         var request = Post("statsToServer", Murvaneurl + "PlayersStat.php", StatisticsFields(isFirstPlay));

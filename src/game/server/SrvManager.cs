@@ -37,7 +37,7 @@ public sealed partial class SrvManager(ReleaseSettings release) : SoleComponent<
         Stored.RatedVersion.Set(appVersion);
     }
 
-    public void OnReferrerInstall(string key, string value) => new StoredText(key).Default(value);
+    public void OnReferrerInstall(string key, string value) => Stored.InstallFact(key).Default(value);
 
     public void OnAppPaused() => appIsPaused = true;
 
@@ -59,9 +59,12 @@ public sealed partial class SrvManager(ReleaseSettings release) : SoleComponent<
         DUI = Services.Device.UniqueId;
         Log.Info($"DUI:{DUI}");
 
-        MigrateOldKeys();
+        Migrate(Stored.FormerAllowBannerAds, Stored.AllowBannerAds);
+        Migrate(Stored.FormerRegisteredWithoutId, Stored.RegisteredWithoutId);
         WriteDefaults();
-        OAdsManager.UpdateSpentMoney(rootPlayerProgression.moneySpent = Stored.MoneySpent);
+        Stored.StartedNTimes.Add(1);
+        rootPlayerProgression.moneySpent = Stored.MoneySpent.Value;
+        OAdsManager.UpdateSpentMoney(rootPlayerProgression.moneySpent);
         Store = StoreOfThisBuild();
         Stored.PlatformName.Set(Store.ToString());
         updateGeoIP();
@@ -73,7 +76,7 @@ public sealed partial class SrvManager(ReleaseSettings release) : SoleComponent<
         EventsMngr.OnReferrerInstall += OnReferrerInstall;
         foreach (string key in (string[])["referrer", "utm_source"])
         {
-            if (new StoredText(key) is { Exists: true } saved)
+            if (Stored.InstallFact(key) is { Exists: true } saved)
                 Log.Info($"Saved {key}: {saved.Value}");
         }
         PopulatePlayerProgressionList();
@@ -106,18 +109,12 @@ public sealed partial class SrvManager(ReleaseSettings release) : SoleComponent<
         return int.Parse($"{parts[0]}{parts[1]}{Math.Min(parts[2], 9)}", CultureInfo.InvariantCulture);
     }
 
-    static void MigrateOldKeys()
+    static void Migrate(StoredFlag former, StoredFlag present)
     {
-        if (new StoredFlag("EnableBannerAds") is { Exists: true } banners && !Services.Prefs.Has(Stored.AllowBannerAds))
-        {
-            Services.Prefs.SetBool(Stored.AllowBannerAds, banners.Value);
-            banners.Delete();
-        }
-        if (new StoredFlag("DUIisNULL") is { Exists: true } withoutId && !Stored.RegisteredWithoutId.Exists)
-        {
-            Stored.RegisteredWithoutId.Set(withoutId.Value);
-            withoutId.Delete();
-        }
+        if (!former.Exists || present.Exists)
+            return;
+        present.Set(former.Value);
+        former.Delete();
     }
 
     void WriteDefaults()
@@ -127,18 +124,18 @@ public sealed partial class SrvManager(ReleaseSettings release) : SoleComponent<
         Stored.AllowRatingFromLevel.Default(10);
         Stored.Country.Default(NotKnown);
         Stored.CountryDate.Default(NotKnown);
-        foreach (var text in (StoredText[])[Stored.LevelOverrides, Stored.Progression, Stored.RatedState])
-            text.Default("");
-        foreach (var flag in (StoredFlag[])[Stored.AllowRating, Stored.RegisteredWithoutId, Stored.RatingGiftIsDue])
-            flag.Default(false);
-        foreach (var count in (StoredInt[])
-            [Stored.LossesSinceUpload, Stored.RatedVersion, Stored.RatingReward, Stored.PlayedNTimes, Stored.TotalPlayedTime])
-        {
-            count.Default(0);
-        }
-        Stored.StartedNTimes.Add(1);
-        if (!Services.Prefs.Has(PrefsMngr.Pref("MoneySpent")))
-            Stored.MoneySpent = 0;
+        Stored.LevelOverrides.Default("");
+        Stored.Progression.Default("");
+        Stored.RatedState.Default("");
+        Stored.AllowRating.Default(false);
+        Stored.RegisteredWithoutId.Default(false);
+        Stored.RatingGiftIsDue.Default(false);
+        Stored.LossesSinceUpload.Default(0);
+        Stored.RatedVersion.Default(0);
+        Stored.RatingReward.Default(0);
+        Stored.PlayedNTimes.Default(0);
+        Stored.TotalPlayedTime.Default(0);
+        Stored.MoneySpent.Default(0);
     }
 
     store StoreOfThisBuild() => Services.Device switch

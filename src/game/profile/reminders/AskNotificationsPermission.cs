@@ -5,16 +5,15 @@ namespace Quillorant;
 /// <summary>On an iPhone, asks leave to send reminders before it shows the daily wheel.</summary>
 public sealed class AskNotificationsPermission(Node? PrizeWheel, Node NotificationsPermission) : Component
 {
-    const string PromptsKey = "NotificationsPermissionIsShown";
     const int MostPrompts = 3;
 
     public void ShowPanel()
     {
-        int prompts = Services.Prefs.GetInt(PromptsKey);
+        var prompts = Stored.PermissionPrompts;
         bool asks = Services.Device.Platform == PlatformKind.IPhone
-            && (!Services.Prefs.Has(PromptsKey) || (!Notifications.IsNotificationsAllowedForiOS && prompts < MostPrompts));
+            && (!prompts.Exists || (!Notifications.IsNotificationsAllowedForiOS && prompts.Value < MostPrompts));
         if (asks)
-            Services.Prefs.SetInt(PromptsKey, prompts + 1);
+            prompts.Add(1);
         Show(asks);
     }
 

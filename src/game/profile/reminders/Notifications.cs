@@ -17,10 +17,6 @@ public sealed partial class Notifications : SoleComponent<Notifications>
 {
     public const string Title = "Quillorant";
 
-    const string IdsKey = "NotificationIdsList";
-    const string PermissionKey = "iOSClickedYesForNotificationPermission";
-    const string SpinReminderKey = "SpinRewardNotificationID";
-
     public bool removeOldNotificationsAtStartup = true;
     public bool dontRemoveSpinRewardNotification = true;
     public string _localNotificationProfile = "";
@@ -54,12 +50,10 @@ public sealed partial class Notifications : SoleComponent<Notifications>
     {
         NotificationStatus.Enabled => true,
         NotificationStatus.Disabled => false,
-        _ => Prefs.GetBool("NotificationIsActivated", true),
+        _ => Stored.RemindersAreOn.Value,
     };
 
     bool _isInitialized => _notificationsManager != null;
-
-    static Preferences Prefs => Services.Prefs;
 
     public static void ScheduleNotification(
         string p_title, string p_text, DateTime p_dateTime,
@@ -78,7 +72,7 @@ public sealed partial class Notifications : SoleComponent<Notifications>
         var details = new NotificationDetails(
             p_title, p_text, (int)p_id, p_dateTime, p_tryToUseInternetTime, p_registerOnApplicationQuit);
         if (isSpinRewardNotification)
-            Prefs.SetInt(SpinReminderKey, details.Id);
+            Stored.SpinReminderId.Set(details.Id);
         if (p_registerOnApplicationQuit)
         {
             main._notificationsDetails.Add(details);
@@ -91,7 +85,7 @@ public sealed partial class Notifications : SoleComponent<Notifications>
     public void InitializeNotifications(bool iOSUserClick)
     {
         if (iOSUserClick)
-            Prefs.SetBool(PermissionKey, true);
+            Stored.RemindersPermitted.Set(true);
         if (!isNotificationEnabled || _isInitialized)
             return;
         _notificationsManager = Services.Notifier;
@@ -119,7 +113,7 @@ public sealed partial class Notifications : SoleComponent<Notifications>
     public void removeOldNotifications()
     {
         if (removeOldNotificationsAtStartup && _notificationsManager != null)
-            Run(RemoveOld(_notificationsManager, Prefs.GetInt(SpinReminderKey, -1)));
+            Run(RemoveOld(_notificationsManager, Stored.SpinReminderId.Value));
     }
 
     /// <param name="p_dateTime">In local time.</param>
@@ -143,7 +137,7 @@ public sealed partial class Notifications : SoleComponent<Notifications>
         if (!ClaimSole())
             return;
         toastIdList = ReadIds();
-        if (Services.Device.Platform != PlatformKind.IPhone || Prefs.Has(PermissionKey))
+        if (Services.Device.Platform != PlatformKind.IPhone || Stored.RemindersPermitted.Exists)
             InitializeNotifications(false);
     }
 
@@ -181,19 +175,19 @@ public sealed partial class Notifications : SoleComponent<Notifications>
     {
         try
         {
-            return JsonSerializer.Deserialize(Prefs.GetString(IdsKey, "[]"), NotificationJson.Default.ListInt32) ?? [];
+            return JsonSerializer.Deserialize(Stored.ReminderIds.Value, NotificationJson.Default.ListInt32) ?? [];
         }
         catch (JsonException)
         {
-            Log.Warning($"{IdsKey} is unreadable and counts as empty.");
+            Log.Warning($"{Stored.ReminderIds.Key} is unreadable and counts as empty.");
             return [];
         }
     }
 
     void SaveIds()
     {
-        Prefs.SetString(IdsKey, JsonSerializer.Serialize(toastIdList, NotificationJson.Default.ListInt32));
-        Prefs.Save();
+        Stored.ReminderIds.Set(JsonSerializer.Serialize(toastIdList, NotificationJson.Default.ListInt32));
+        Services.Prefs.Save();
     }
 }
 

@@ -14,9 +14,6 @@ public sealed class SpinWheel : Component
     const float FullSpeed = 200;
     const float Acceleration = 90;
 
-    // Stored from the payment until the reward, so that a spin which is cut short can be had again.
-    const string PaidKey = "BonusWheelPaid";
-
     public static int _spinCost;
     public static string lastReward = "";
 
@@ -34,7 +31,7 @@ public sealed class SpinWheel : Component
 
     static UserProfile Profile => ProfileAssistant.main.local_profile;
     static List<SpinWheelReward> Rewards => ProjectParameters.main.spinWheelRewards;
-    static bool IsPaid => Services.Prefs.GetBool(PaidKey);
+    static bool IsPaid => Stored.BonusWheelPaid.Value;
     static bool IsFree => Profile.daily_raward < Services.Clock.Now;
 
     float Angle
@@ -177,7 +174,7 @@ public sealed class SpinWheel : Component
     // The profile and the mark of payment reach the disk together or not at all.
     static void Save(bool isPaid)
     {
-        Services.Prefs.SetBool(PaidKey, isPaid);
+        Stored.BonusWheelPaid.Set(isPaid);
         UserProfileUtils.WriteProfileOnDevice(Profile);
     }
 

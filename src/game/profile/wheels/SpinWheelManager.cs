@@ -11,10 +11,6 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
     public const string NoTrustedTime = "--:--";
     public const string NoNextTime = "++:++";
 
-    const string MultiplierKey = "SpnMtpl";
-    const string NextSpinKey = "NSpnReDT";
-    const string LastSpinKey = "LSpnReDT";
-    const string HasSpunKey = "SSPn_RWDOK";
     const int LongestStreakToRemind = 4;
 
     // A day and the widest change of time zone, with room to spare. A later time is a misread one, and would lock the wheel.
@@ -48,11 +44,9 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
     /// <summary>The day of the streak, by which every prize is multiplied.</summary>
     public static int RewardMultiplicator
     {
-        get => Prefs.GetInt(MultiplierKey, 1);
-        set => Prefs.SetInt(MultiplierKey, Math.Min(value, MaxRewardMultiplicator));
+        get => Stored.SpinMultiplier.Value;
+        set => Stored.SpinMultiplier.Set(Math.Min(value, MaxRewardMultiplicator));
     }
-
-    static Preferences Prefs => Services.Prefs;
 
     public void SetSpinWheelState()
     {
@@ -64,24 +58,24 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
     /// <summary>Records a spin.</summary>
     public void SetNextSprinDateTime(float hoursToAdd = 24)
     {
-        Prefs.SetBool(HasSpunKey, true);
+        Stored.HasSpun.Set(true);
         if (InternetTime.InternetDateTime is { } now)
         {
             var next = now.AddHours(hoursToAdd);
-            Store(NextSpinKey, next);
-            Store(LastSpinKey, now);
+            Stored.NextSpin.Set(next);
+            Stored.LastSpin.Set(now);
             if (RewardMultiplicator <= LongestStreakToRemind)
                 Remind(next);
         }
         else if (SpinWheelReady)
         {
             // The time that allowed this spin would allow another as soon as the clock is back.
-            Prefs.Delete(NextSpinKey);
+            Stored.NextSpin.Delete();
         }
         SetSpinWheelState();
     }
 
-    public void SpinWheelClicked() => Store(PrefsMngr.Pref("BonusWheelDate"), Services.Clock.UtcNow);
+    public void SpinWheelClicked() => Stored.SpinClicked.Set(Services.Clock.UtcNow);
 
     // The window has these; here they are hooks that do nothing.
     public void ShowWheelPanel() { }
@@ -94,9 +88,8 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
     {
         if (!ClaimSole())
             return;
-        int stored = Prefs.GetInt(MultiplierKey);
-        if (stored <= 0 || stored > MaxRewardMultiplicator)
-            Prefs.SetInt(MultiplierKey, 1);
+        if (!Stored.SpinMultiplier.Exists || RewardMultiplicator <= 0 || RewardMultiplicator > MaxRewardMultiplicator)
+            Stored.SpinMultiplier.Set(1);
         EventsMngr.OnInternetTimeReady += SetSpinWheelState;
         EventsMngr.OnDataRestored += EventsMngr_OnDataRestored;
     }
@@ -109,7 +102,7 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
     {
         countdown?.Stop();
         SpinWheelReady = false;
-        if (!Prefs.Has(NextSpinKey) && !Prefs.Has(HasSpunKey))
+        if (!Stored.NextSpin.Exists && !Stored.HasSpun.Exists)
         {
             RewardMultiplicator = 1;
             BecomeReady();
@@ -127,7 +120,7 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
 
     static void FollowStreak(DateTime now)
     {
-        if (!DailyIncrementReward || !DateText.TryRead(Prefs.GetString(LastSpinKey), out var last))
+        if (!DailyIncrementReward || Stored.LastSpin.Date is not { } last)
             return;
         double days = (now - last).TotalDays;
         if (days >= 2)
@@ -136,25 +129,25 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
         }
         else if (days >= 1 && RewardMultiplicator <= MaxRewardMultiplicator)
         {
-            Store(LastSpinKey, now);
+            Stored.LastSpin.Set(now);
             RewardMultiplicator++;
         }
     }
 
     void AwaitNextSpin(DateTime now)
     {
-        if (!DateText.TryRead(Prefs.GetString(NextSpinKey), out _nextSpinRewardDateTime)
-            || _nextSpinRewardDateTime - now > LongestWait)
+        if (Stored.NextSpin.Date is not { } next || next - now > LongestWait)
         {
             WaitingTimeText = NoNextTime;
-            Store(NextSpinKey, now.AddDays(1));
+            Stored.NextSpin.Set(now.AddDays(1));
         }
-        else if (_nextSpinRewardDateTime <= now)
+        else if (next <= now)
         {
             BecomeReady();
         }
         else
         {
+            _nextSpinRewardDateTime = next;
             countdown = Run(updateRemainingTime());
         }
     }
@@ -178,6 +171,4 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
         Services.Localisation.Translate("Notifications/SpinReady01", "🎉", "🎁", "🍭"),
         Services.Clock.ToUniversal(nextSpin),
         p_tryToUseInternetTime: false, p_registerOnApplicationQuit: true, isSpinRewardNotification: false);
-
-    static void Store(string key, DateTime date) => Prefs.SetString(key, DateText.Write(date));
 }

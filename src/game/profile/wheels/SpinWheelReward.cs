@@ -11,10 +11,6 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
 
     const string Source = "SpinWheel";
 
-    // Stored from the start of a spin until it is paid, so that the prize outlives the program.
-    const string OwedCellKey = "SpinOwedCell";
-    const string OwedMultiplierKey = "SpinOwedMultiplier";
-
     public required Node prizeWheel, winPanel, textSpin, disableUI;
     public required Button buttonSpin, buttonClose;
     public required Image _multiplicatorSprite;
@@ -53,7 +49,7 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
         _Game.Stopped += ShowRewardPanel;
         // A restore or a lost clock can take the spin away while the window is open.
         SpinWheelManager.OnSpinWheelReady += isReady => buttonSpin.IsInteractable = isReady && !_Game.IsTurning;
-        if (Services.Prefs.Has(OwedCellKey))
+        if (Stored.OwedCell.Exists)
             Run(PayInterruptedSpin());
     }
 
@@ -67,8 +63,8 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
     {
         if (!SpinWheelManager.SpinWheelReady || _Game.IsTurning)
             return;
-        Services.Prefs.SetInt(OwedCellKey, _Game.Spin());
-        Services.Prefs.SetInt(OwedMultiplierKey, SpinWheelManager.RewardMultiplicator);
+        Stored.OwedCell.Set(_Game.Spin());
+        Stored.OwedMultiplier.Set(SpinWheelManager.RewardMultiplicator);
         SpinWheelManager.main.SetNextSprinDateTime();
         setWheelPrizeActive(false);
         buttonClose.IsInteractable = false;
@@ -79,11 +75,11 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
     IEnumerator PayInterruptedSpin()
     {
         yield return Wait.Until(() => UIAssistant.main.GetCurrentPage() == "LevelList" && CPanel.uiAnimation <= 0);
-        if (Prizes.ElementAtOrDefault(Services.Prefs.GetInt(OwedCellKey, -1)) is not { } prize)
+        if (Prizes.ElementAtOrDefault(Stored.OwedCell.Value) is not { } prize)
             yield break;
         UIAssistant.main.ShowPage(PageName);
         Node.IsActive = true;
-        Award(prize, Math.Clamp(Services.Prefs.GetInt(OwedMultiplierKey), 1, SpinWheelManager.MaxRewardMultiplicator));
+        Award(prize, Math.Clamp(Stored.OwedMultiplier.Value, 1, SpinWheelManager.MaxRewardMultiplicator));
     }
 
     void Award(Prize prize, int multiplier)
@@ -98,8 +94,8 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
         EventsMngr.SendOnWinSpinWheel(prize.id, amount, Source);
 
         // The debt leaves the disk in the same write that brings the goods.
-        Services.Prefs.Delete(OwedCellKey);
-        Services.Prefs.Delete(OwedMultiplierKey);
+        Stored.OwedCell.Delete();
+        Stored.OwedMultiplier.Delete();
         var profile = ProfileAssistant.main.local_profile;
         UserProfileUtils.WriteProfileOnDevice(profile);
 

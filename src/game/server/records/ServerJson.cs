@@ -33,18 +33,15 @@ public static partial class ServerJson
         return record != null;
     }
 
-    /// <summary>The record stored under a key of the game; null if there is none, or if it can't be read.</summary>
-    public static T? ReadStored<T>(string key) where T : class
+    /// <summary>The record in a stored text; null if there is none, or if it can't be read.</summary>
+    internal static T? ReadStored<T>(StoredText stored) where T : class
     {
-        string text = Services.Prefs.GetString(PrefsMngr.Pref(key));
-        if (text == "")
+        if (stored.Value == "")
             return null;
-        if (!TryRead(text, out T? record, out string problem))
-            Log.Warning($"The stored {key} is unreadable and counts as absent: {problem}");
+        if (!TryRead(stored.Value, out T? record, out string problem))
+            Log.Warning($"The stored {stored.Key} is unreadable and counts as absent: {problem}");
         return record;
     }
-
-    public static void Store<T>(string key, T record) => Services.Prefs.SetString(PrefsMngr.Pref(key), Write(record));
 
     static JsonTypeInfo<T> InfoOf<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
 

@@ -55,11 +55,11 @@ public abstract class BoosterControl : Component
     /// <returns>Whether this was the booster's first press, which only explains it.</returns>
     protected bool ExplainOnce()
     {
-        string key = PrefsMngr.Pref(boosterItemId + "Info");
-        if (Services.Prefs.Has(key))
+        var explained = Stored.BoosterExplained(boosterItemId);
+        if (explained.Exists)
             return false;
         BoostersInfo.Describe(boosterItemId, BoostersInfoImage);
-        Services.Prefs.SetInt(key, 1);
+        explained.Set(1);
         UIAssistant.main.ShowPage("BoostersInfo");
         return true;
     }

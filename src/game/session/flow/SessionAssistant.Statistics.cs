@@ -4,8 +4,6 @@ namespace Quillorant;
 
 public sealed partial class SessionAssistant
 {
-    const string GoodExperienceKey = "GoodLevelExprience";
-
     public readonly List<UsedBoosters> usedBoosters = [];
 
     /// <summary>Moves and seconds used when the goal was first met; -1 until they are known.</summary>
@@ -64,7 +62,7 @@ public sealed partial class SessionAssistant
         int earned = level.StarsFor(best);
         bool wentWell = Profile["live"] >= 2 && best >= level.secondStarScore && Profile.GetRepeatedNTimes(level.level) <= 2
             && autoDestructionTime <= 25 && !insufficientStepsToWinLevel && !userQuittedTheLevel;
-        Services.Prefs.SetBool(PrefsMngr.Pref(GoodExperienceKey), wentWell);
+        Stored.LastLevelWentWell.Set(wentWell);
         SrvManager.instance.OnPlayerProgress(
             true, Profile["live"], Profile["coin"], Profile.current_level, level.levelUID, level.level, LimitLetter, StepsUsed,
             levelPlayingTime, levelPlayingTimeTotal, earned, score, scoreReachedBeforeAutoDestruction, Profile.gameScore,
@@ -75,7 +73,7 @@ public sealed partial class SessionAssistant
 
     void ReportLoss(LevelProfile level)
     {
-        Services.Prefs.SetBool(PrefsMngr.Pref(GoodExperienceKey), false);
+        Stored.LastLevelWentWell.Set(false);
         SrvManager.instance.OnPlayerProgress(
             false, Profile["live"], Profile["coin"], Profile.current_level, level.levelUID, level.level, LimitLetter, StepsUsed,
             levelPlayingTime, levelPlayingTimeTotal, 0, 0, 0, 0, -1, "");

@@ -80,7 +80,7 @@ public sealed partial class SessionAssistant
 
     void RecordWin(int level)
     {
-        Services.Prefs.SetInt(PrefsMngr.Pref("FirstPass"), 1);
+        Stored.FirstPass.Set(1);
         Profile["live"]++;
         if (Profile.current_level == level && Level.all.ContainsKey(level + 1))
             Profile.current_level++;

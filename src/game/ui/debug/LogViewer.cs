@@ -12,8 +12,8 @@ public sealed class LogViewerActivator(int ClicksToActivate, Node? logViewer) : 
         if (++counter != ClicksToActivate || logViewer == null)
             return;
         logViewer.IsActive = true;
-        foreach (string fact in InstallFacts.Where(fact => Services.Prefs.Has(PrefsMngr.Pref(fact))))
-            Log.Info($"{fact}: {Services.Prefs.GetString(PrefsMngr.Pref(fact))}");
+        foreach (string fact in InstallFacts.Where(fact => Stored.InstallFact(fact).Exists))
+            Log.Info($"{fact}: {Stored.InstallFact(fact).Value}");
     }
 }
 

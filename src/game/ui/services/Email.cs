@@ -9,8 +9,7 @@ public static partial class Email
     public static string email { get; set; } = "";
 
     /// <summary>The server's contact address goes into a link, where anything more than one plain address could add headers.</summary>
-    public static string Recipient =>
-        Services.Prefs.GetString(Stored.ContactEmail) is var contact && PlainAddress().IsMatch(contact) ? contact : email;
+    public static string Recipient => PlainAddress().IsMatch(Stored.ContactEmail.Value) ? Stored.ContactEmail.Value : email;
 
     public static void SendEmail(bool tryTOpenUWPFeedbackHub)
     {

@@ -12,7 +12,7 @@ public sealed partial class ServiceAssistant
 
     bool MayAskForRating => !rate_it_showed && allow_rating
         && ProfileAssistant.main.local_profile.current_level >= Stored.AllowRatingFromLevel.Value
-        && new StoredFlag("GoodLevelExprience").Value;
+        && Stored.LastLevelWentWell.Value;
 
     /// <summary>Back on the map, asks seven times out of ten.</summary>
     public void ShowRateItDecider()

@@ -8,7 +8,7 @@ public sealed partial class ServiceAssistant(ReleaseSettings release) : Componen
 {
     public UpdatePage UpdatePage = null!;
 
-    string versionUpdateClicked = "";
+    StoredFlag? versionUpdateClicked;
 
     public static ServiceAssistant main { get; private set; } = null!;
 
@@ -36,7 +36,7 @@ public sealed partial class ServiceAssistant(ReleaseSettings release) : Componen
 
     public void Quit() => Services.Window.Quit();
 
-    public void MuteNotification(float p_actif) => Services.Prefs.SetBool("NotificationIsActivated", Maths.Round(p_actif) == 1);
+    public void MuteNotification(float p_actif) => Stored.RemindersAreOn.Set(Maths.Round(p_actif) == 1);
 
     public void ScreenshotAndShare(Image QuillorantTitleImg)
     {
@@ -49,9 +49,8 @@ public sealed partial class ServiceAssistant(ReleaseSettings release) : Componen
     {
         Log.Info("UpdateAvailable");
         string digits = version.ToString("000", CultureInfo.InvariantCulture);
-        versionUpdateClicked = FormattableString.Invariant($"{version}UpdateClicked");
-        var clicked = new StoredFlag(versionUpdateClicked);
-        clicked.Default(false);
+        versionUpdateClicked = Stored.UpdateClicked(version);
+        versionUpdateClicked.Default(false);
         if (!showUpdateAlert)
             return;
 
@@ -59,7 +58,7 @@ public sealed partial class ServiceAssistant(ReleaseSettings release) : Componen
         if (updateNote != "")
             UpdatePage.UpdateDescription2.Text = updateNote;
         UpdatePage.CloseButton.IsActive = !mustUpdate;
-        if (mustUpdate || !clicked.Value)
+        if (mustUpdate || !versionUpdateClicked.Value)
             Run(ShowUpdateNotice());
     }
 
@@ -67,7 +66,7 @@ public sealed partial class ServiceAssistant(ReleaseSettings release) : Componen
     {
         Services.Links.Open(StorePage());
         UIAssistant.main.ShowPreviousPage();
-        new StoredFlag(versionUpdateClicked).Set(true);
+        versionUpdateClicked?.Set(true);
     }
 
     protected override void OnCreate()

@@ -27,9 +27,6 @@ public sealed partial class AudioAssistant
         set => Services.PlainPrefs.SetFloat("SFX Volume", value);
     }
 
-    internal static string MutedSfxKey => PrefsMngr.Pref("MutedSFX");
-    internal static string MutedComboKey => PrefsMngr.Pref("MutedCombo");
-
     float FullMusicVolume => musicVolume * ProjectParameters.main.music_volume_max;
 
     public void ChangeMusicVolume(float v)
@@ -56,7 +53,7 @@ public sealed partial class AudioAssistant
 
     public void MuteSFXButton(bool muted)
     {
-        Services.Prefs.SetBool(MutedSfxKey, mutedSFX = muted);
+        Stored.MutedEffects.Set(mutedSFX = muted);
         sfx.Volume = muted ? 0 : EffectsVolumeSwitchedOn;
     }
 
@@ -64,28 +61,28 @@ public sealed partial class AudioAssistant
 
     public void MuteComboButton(bool muted)
     {
-        Services.Prefs.SetBool(MutedComboKey, mutedCombo = muted);
+        Stored.MutedVoices.Set(mutedCombo = muted);
         combo.Volume = muted ? 0 : VoicesVolume;
         ComboFeedback?.IsActive = !muted;
     }
 
     protected override void OnStart()
     {
-        mutedSFX = Services.Prefs.GetBool(MutedSfxKey);
+        mutedSFX = Stored.MutedEffects.Value;
         sfx.Volume = mutedSFX ? 0 : EffectsVolumeAtStart;
-        MuteComboButton(Services.Prefs.GetBool(MutedComboKey));
+        MuteComboButton(Stored.MutedVoices.Value);
     }
 
     protected override void OnQuit() => Services.PlainPrefs.Save();
 
     static bool IsOff(float slider) => Maths.Round(slider) != 1;
 
-    // Writing each switch back stores its default on a first run.
     void ReadSwitches()
     {
+        // Writing it back stores its default on a first run.
         Services.PlainPrefs.SetInt(MuteKey, Services.PlainPrefs.GetInt(MuteKey));
-        Services.Prefs.SetBool(MutedSfxKey, Services.Prefs.GetBool(MutedSfxKey));
-        Services.Prefs.SetBool(MutedComboKey, Services.Prefs.GetBool(MutedComboKey));
+        Stored.MutedEffects.Default(false);
+        Stored.MutedVoices.Default(false);
         mute = Services.PlainPrefs.GetInt(MuteKey) == 1;
     }
 }

@@ -32,15 +32,15 @@ public sealed class SettingsButtonSetter(
     {
         if (Services.PlainPrefs.Has(AudioAssistant.MuteKey))
             _slidersMusic?.Value = Services.PlainPrefs.GetInt(AudioAssistant.MuteKey) == 1 ? 0 : 1;
-        Show(_slidersSound, AudioAssistant.MutedSfxKey, onWhen: false);
-        Show(_slidersVoice, AudioAssistant.MutedComboKey, onWhen: false);
-        Show(_slidersNotification, "NotificationIsActivated", onWhen: true);
+        Show(_slidersSound, Stored.MutedEffects, onWhen: false);
+        Show(_slidersVoice, Stored.MutedVoices, onWhen: false);
+        Show(_slidersNotification, Stored.RemindersAreOn, onWhen: true);
     }
 
-    static void Show(Slider? slider, string key, bool onWhen)
+    static void Show(Slider? slider, StoredFlag stored, bool onWhen)
     {
-        if (Services.Prefs.Has(key))
-            slider?.Value = Services.Prefs.GetBool(key) == onWhen ? 1 : 0;
+        if (stored.Exists)
+            slider?.Value = stored.Value == onWhen ? 1 : 0;
     }
 }
 

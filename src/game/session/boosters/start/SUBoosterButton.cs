@@ -22,7 +22,7 @@ public sealed class SUBoosterButton(Node selected, Node unselected) : BoosterCon
 
     protected override string _sourceOfClick => "LevelSelectedPopup";
 
-    string EquipedKey => PrefsMngr.Pref(boosterItemId + "Equiped");
+    StoredFlag Choice => Stored.BoosterEquipped(boosterItemId);
 
     /// <summary>Turns the bag into effects on the board that has just been built.</summary>
     public static void Generate(Node parent)
@@ -56,7 +56,7 @@ public sealed class SUBoosterButton(Node selected, Node unselected) : BoosterCon
     public void Choose(bool wanted)
     {
         equiped = wanted;
-        Services.Prefs.SetBool(EquipedKey, wanted);
+        Choice.Set(wanted);
     }
 
     protected override void Confirm()
@@ -70,12 +70,11 @@ public sealed class SUBoosterButton(Node selected, Node unselected) : BoosterCon
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (!Services.Prefs.Has(EquipedKey))
-            Services.Prefs.SetBool(EquipedKey, false);
+        Choice.Default(false);
         equiped = false;
     }
 
-    protected override void OnEnable() => equiped = IsHeld && Services.Prefs.GetBool(EquipedKey);
+    protected override void OnEnable() => equiped = IsHeld && Choice.Value;
 
     static string? TemplateOf(string id) => id switch
     {
