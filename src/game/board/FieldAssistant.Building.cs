@@ -2,7 +2,6 @@ namespace Quillorant;
 
 public sealed partial class FieldAssistant
 {
-    const string Exit = "SugarDrop";
     const float WallOffset = 0.353f;
 
     /// <summary>Builds the current level's board, one thing a step, behind the loading page.</summary>
@@ -55,10 +54,10 @@ public sealed partial class FieldAssistant
     static void AddLayers(Slot slot, SlotSettings settings)
     {
         var goal = LevelProfile.main.target;
-        if (goal == FieldTarget.SugarDrop && settings.tags.Contains(Exit))
+        if (goal == FieldTarget.SugarDrop && settings.tags.Contains(SlotSettings.ExitTag))
         {
             slot.sugarDropSlot = true;
-            slot.Attach(Exit).Turned(Utils.SideToAngle(settings.gravity) + 90);
+            slot.Attach("SugarDrop").Turned(Utils.SideToAngle(settings.gravity) + 90);
         }
         if (settings.block_type != "")
         {

@@ -82,7 +82,7 @@ public sealed partial class FieldAssistant : Component
     IEnumerator StartLevelRoutine()
     {
         yield return UIAssistant.main.ShowWhenFree("Loading");
-        yield return Wait.Until(() => CPanel.uiAnimation <= 0);
+        yield return CPanel.UntilAtRest();
         ProfileAssistant.main.local_profile.TakeOne("live");
 
         var session = SessionAssistant.main;

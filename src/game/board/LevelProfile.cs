@@ -17,7 +17,7 @@ public sealed class LevelProfile
     public string soundtrack = "Field";
     public string? levelUID;
 
-    /// <summary>The power-up kinds that matches may not make, separated by commas. "WithoutSquare" forbids square matches.</summary>
+    /// <summary>The power-ups that matches may not make, separated by commas. "WithoutSquare" forbids squares.</summary>
     public string chipLock = "";
     public bool allowSquareMatch;
 
@@ -68,12 +68,16 @@ public sealed class LevelProfile
     public void SetTargetCount(int index, int count) => countOfEachTargetCount[index] = count;
 
     /// <summary>The stars that a best score earns: one for each threshold that it exceeds.</summary>
-    public int StarsFor(int score) => (score > firstStarScore ? 1 : 0) + (score > secondStarScore ? 1 : 0) + (score > thirdStarScore ? 1 : 0);
+    public int StarsFor(int score) =>
+        (score > firstStarScore ? 1 : 0) + (score > secondStarScore ? 1 : 0) + (score > thirdStarScore ? 1 : 0);
 }
 
 /// <summary>One cell of a level's layout.</summary>
 public sealed class SlotSettings(int2 position)
 {
+    /// <summary>The tag of a cell where sugar drops leave the board.</summary>
+    public const string ExitTag = "SugarDrop";
+
     public int2 position = position;
     public Side gravity = Side.Bottom;
     public bool generator;
@@ -89,7 +93,6 @@ public sealed class SlotSettings(int2 position)
     public string block_type = "";
     public int block_level;
 
-    /// <summary>"SugarDrop" marks an exit.</summary>
     public List<string> tags = [];
 
     public SlotSettings(int x, int y) : this(new int2(x, y)) { }

@@ -5,7 +5,6 @@ public sealed partial class LevelFile
     /// <summary>The level's own colours, in order. Which colour each one shows as changes from play to play.</summary>
     public const string ColourLetters = "RGBYPO";
     public const string Hole = "-";
-    const string ExitTag = "SugarDrop";
 
     /// <summary>The pieces that have no colour.</summary>
     public static readonly Dictionary<char, string> PieceLetters =
@@ -64,7 +63,7 @@ public sealed partial class LevelFile
     string? ReadContent(SlotSettings cell, char letter)
     {
         if (letter == '.' || ColourLetters.Contains(letter))
-            (cell.chip, cell.color_id) = ("SimpleChip", ColourLetters.IndexOf(letter) + 1);
+            (cell.chip, cell.color_id) = (SimpleChip.Kind, ColourLetters.IndexOf(letter) + 1);
         else if (PieceLetters.TryGetValue(letter, out string? kind))
             cell.chip = kind;
         else if (letter is >= '1' and <= '3')
@@ -85,16 +84,16 @@ public sealed partial class LevelFile
             case 'j' when level.target != FieldTarget.Jelly: return "jelly needs the goal \"jelly\"";
             case 'j': cell.jelly_level++; break;
             case 'a' or 'b' when level.target != FieldTarget.Jam: return "jam needs the goal \"jam\"";
-            case 'a' or 'b': cell.jam = mark == 'a' ? "Jam A" : "Jam B"; break;
+            case 'a' or 'b': cell.jam = mark == 'a' ? Jam.A : Jam.B; break;
             case 'e' when level.target != FieldTarget.SugarDrop: return "an exit needs the goal \"drops\"";
-            case 'e': cell.tags.Add(ExitTag); break;
+            case 'e': cell.tags.Add(SlotSettings.ExitTag); break;
             case 'g': cell.generator = true; break;
             case 'n': withoutGenerator.Add(cell.position); break;
             case '<' or '>' or '^' or 'v': cell.gravity = GravityNamed(mark.ToString()); break;
             case '|': level.wall_vertical.Add(cell.position + int2.right); break;
             case '_': level.wall_horizontal.Add(cell.position); break;
             case var _ when !PowerupMarks.ContainsKey(mark): return $"'{mark}' is no mark";
-            case var _ when cell.chip != "SimpleChip": return "only a plain candy can be made a power-up";
+            case var _ when cell.chip != SimpleChip.Kind: return "only a plain candy can be made a power-up";
             default: cell.chip = PowerupMarks[mark]; break;
         }
         return null;

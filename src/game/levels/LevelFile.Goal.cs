@@ -14,7 +14,7 @@ public sealed partial class LevelFile
                 Check("goal", slots.Exists(cell => cell.block_type == "Block"), "The board has no blocks.");
                 break;
             case FieldTarget.Jam:
-                Check("goal", slots.Exists(cell => cell.jam == "Jam A"), "The board has no jam of the kind that matches spread.");
+                Check("goal", slots.Exists(cell => cell.jam == Jam.A), "The board has no jam of the kind that matches spread.");
                 break;
             case FieldTarget.Color:
                 int last = Array.FindLastIndex(level.countOfEachTargetCount, count => count > 0);
@@ -22,14 +22,14 @@ public sealed partial class LevelFile
                 Check("goal", last < level.colorCount, $"The level has only {level.colorCount} colours.");
                 break;
             case FieldTarget.SugarDrop:
-                Check("goal", slots.Exists(cell => (cell.generator || cell.chip == "Sugar") && LeadsToAnExit(cell)),
+                Check("goal", slots.Exists(cell => (cell.generator || cell.chip == SugarChip.Kind) && LeadsToAnExit(cell)),
                     "No sugar drop can fall to an exit.");
-                int placed = slots.Count(cell => cell.chip == "Sugar");
+                int placed = slots.Count(cell => cell.chip == SugarChip.Kind);
                 Check("goal", slots.Exists(cell => cell.generator) || placed >= level.targetSugarDropsCount,
                     "There are too few sugar drops, and no generator to make more.");
                 break;
         }
     }
 
-    bool LeadsToAnExit(SlotSettings from) => CourseFrom(from).Any(cell => cell.tags.Contains(ExitTag));
+    bool LeadsToAnExit(SlotSettings from) => CourseFrom(from).Any(cell => cell.tags.Contains(SlotSettings.ExitTag));
 }

@@ -5,14 +5,10 @@ static class Templates
     public static List<ContentAssistantItem> All() =>
     [
         .. In("Pieces", PieceTemplates.All()),
-
         .. In("Cells", CellTemplates.All()),
-
         .. In("Effects", [.. EffectTemplates.All(), .. FeedbackTemplates.All()]),
-
         .. In("Boosters", BoosterTemplates.All()),
-
-        .. In("Map", MapTemplates.All),
+        .. In("Map", MapTemplates.All()),
     ];
 
     static IEnumerable<ContentAssistantItem> In(string category, IEnumerable<Template> templates) =>

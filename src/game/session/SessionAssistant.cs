@@ -106,6 +106,14 @@ public sealed partial class SessionAssistant : Component
     /// <summary>Waits until the board has been idle for that long.</summary>
     public Wait UntilIdle(float seconds) => Utils.WaitFor(isIdle, seconds);
 
+    /// <returns>The points that a share of the score unit came to.</returns>
+    internal int AddScore(float share)
+    {
+        int points = Maths.Round(scoreC * share);
+        score += points;
+        return points;
+    }
+
     protected override void OnCreate()
     {
         main = this;

@@ -60,6 +60,8 @@ public sealed class ClipPlayer(params AnimationClip[] clips) : Component
         playing = null;
     }
 
+    public Wait UntilStopped() => Wait.Until(() => !IsPlaying);
+
     protected override void OnEnable()
     {
         if (PlaysOnEnable)

@@ -56,6 +56,6 @@ static class Breaking
         AudioAssistant.Shot(sound);
         var anim = node.Get<ClipPlayer>();
         anim.Play(clip);
-        return Wait.Until(() => !anim.IsPlaying);
+        return anim.UntilStopped();
     }
 }

@@ -3,7 +3,9 @@ namespace Quillorant;
 /// <summary>A ground colour that spreads with destroyed pieces. It may change its kind, but never goes.</summary>
 public sealed class Jam(Image sr, Sprite jamAsprite, Sprite jamBsprite) : Component
 {
-    /// <summary>"Jam A" or "Jam B".</summary>
+    /// <summary>The two kinds. Blasts spread either, but matches spread only the first.</summary>
+    public const string A = "Jam A", B = "Jam B";
+
     public string type = "";
 
     public static void JamIt(Slot? slot, string jamType)
@@ -21,8 +23,8 @@ public sealed class Jam(Image sr, Sprite jamAsprite, Sprite jamBsprite) : Compon
 
     protected override void OnStart()
     {
-        sr.Sprite = type == "Jam B" ? jamBsprite : jamAsprite;
-        FieldAssistant.ShowEffect(type == "Jam B" ? "JamSplatB" : "JamSplatA", Node.Position);
+        sr.Sprite = type == B ? jamBsprite : jamAsprite;
+        FieldAssistant.ShowEffect(type == B ? "JamSplatB" : "JamSplatA", Node.Position);
         AudioAssistant.Shot("WeedCreate");
     }
 }

@@ -132,7 +132,7 @@ public sealed partial class Ladybird() : IBomb(TakeOffSound)
         NewEvent();
         foreach (var piece in swarm)
         {
-            yield return Wait.Until(() => !piece.IsPlaying());
+            yield return piece.UntilStill();
             piece.destroyable = true;
             SetOff(piece, chip.jamType);
         }

@@ -61,7 +61,7 @@ public sealed class SimpleBomb() : IBomb("CreateBomb")
         AnimationAssistant.main.Explode(Node.Position, 5, 30);
         yield return Wait.Seconds(0.6f);
 
-        yield return Wait.Until(() => !chip.IsPlaying());
+        yield return chip.UntilStill();
         Board.BlockCrush(centre, radius: false);
         EndMix();
     }

@@ -49,6 +49,12 @@ public sealed class Slot : Component
         }
     }
 
+    /// <summary>The neighbour that this cell's pieces fall into.</summary>
+    public Slot? Below => this[slotGravity.gravityDirection];
+
+    /// <summary>The neighbour whose pieces fall into this cell.</summary>
+    public Slot? Feeder => this[slotGravity.fallingDirection];
+
     /// <summary>The neighbour on a side; null at an edge, at a hole and behind a wall.</summary>
     public Slot? this[Side side] => nearSlot[(int)side];
 
@@ -74,12 +80,6 @@ public sealed class Slot : Component
         }
     }
 
-    /// <summary>The neighbour that this cell's pieces fall into.</summary>
-    public Slot? Below => this[slotGravity.gravityDirection];
-
-    /// <summary>The neighbour whose pieces fall into this cell.</summary>
-    public Slot? Feeder => this[slotGravity.fallingDirection];
-
     /// <summary>Exchanges two cells' pieces without touching the scene, to try a move out. The same call undoes it.</summary>
     internal void TradeChips(Slot other)
     {
@@ -102,7 +102,7 @@ public sealed class Slot : Component
         }
     }
 
-    public void SetScore(float s) => ScoreBubble.Bubbling(AddScore(s), Node);
+    public void SetScore(float s) => ScoreBubble.Bubbling(SessionAssistant.main.AddScore(s), Node);
 
     /// <summary>Whether no generator can feed this cell.</summary>
     public bool GetShadow() => slotGravity.shadow;
@@ -120,12 +120,13 @@ public sealed class Slot : Component
         return false;
     }
 
-    /// <returns>The points that a share of the score unit came to.</returns>
-    internal static int AddScore(float share)
+    /// <summary>This cell and those that follow from it, each once, since gravity may lead in a circle.</summary>
+    internal List<Slot> Walk(Func<Slot, Slot?> next)
     {
-        int points = Maths.Round(SessionAssistant.scoreC * share);
-        SessionAssistant.main.score += points;
-        return points;
+        List<Slot> path = [];
+        for (var slot = this; slot != null && !path.Contains(slot); slot = next(slot))
+            path.Add(slot);
+        return path;
     }
 
     /// <summary>Makes a template in the middle of this cell.</summary>

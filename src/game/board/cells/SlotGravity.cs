@@ -63,8 +63,7 @@ public sealed class SlotGravity : Component
 
     static void Light(Slot source, Func<Slot, Slot?> next)
     {
-        HashSet<Slot> visited = [];
-        for (var slot = source; slot is { block: null } && visited.Add(slot); slot = next(slot))
+        foreach (var slot in source.Walk(next).TakeWhile(slot => slot.block == null))
             slot.slotGravity.shadow = false;
     }
 

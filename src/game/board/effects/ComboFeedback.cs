@@ -67,8 +67,7 @@ public sealed class ComboFeedback : Component
         CentreOnBoard();
         anim.Play();
         AudioAssistant.ShotVoice(step.audioClipName);
-        while (anim.IsPlaying)
-            yield return null;
+        yield return anim.UntilStopped();
     }
 
     void CentreOnBoard() => Node.Position = Node.View!.ScreenToWorld(GameCamera.cam.WorldToScreen(Vector2.Zero));

@@ -76,11 +76,9 @@ public sealed class Lightning : Component
     IEnumerator FadeOut()
     {
         var anim = Node.Get<ClipPlayer>();
-        while (anim.IsPlaying)
-            yield return null;
+        yield return anim.UntilStopped();
         anim.Play(FadeOutClip);
-        while (anim.IsPlaying)
-            yield return null;
+        yield return anim.UntilStopped();
         Node.Destroy();
     }
 }

@@ -39,6 +39,8 @@ public sealed partial class Chip : IAnimateChip
     /// <summary>Waits for the end of a clip, if it is playing.</summary>
     internal Wait UntilPlayed(string name) => Wait.Until(() => !IsPlaying(name));
 
+    internal Wait UntilStill() => anim.UntilStopped();
+
     IEnumerator FlashDuring(int eventCount)
     {
         Play(HintClip);

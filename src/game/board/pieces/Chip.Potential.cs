@@ -43,17 +43,8 @@ public sealed partial class Chip
 
     static int WorthToSugarAbove(Slot cell)
     {
-        int drops = Walk(cell, slot => slot.Feeder is { chip: not null } above ? above : null)
+        int drops = cell.Walk(slot => slot.Feeder is { chip: not null } above ? above : null)
             .Count(slot => slot.chip?.logic is SugarChip);
-        return drops == 0 ? 0 : 10 * drops + (Walk(cell, slot => slot.Below).Exists(slot => slot.sugarDropSlot) ? 100 : 0);
-    }
-
-    // Gravity may lead in a circle.
-    static List<Slot> Walk(Slot from, Func<Slot, Slot?> next)
-    {
-        List<Slot> path = [];
-        for (var slot = from; slot != null && !path.Contains(slot); slot = next(slot))
-            path.Add(slot);
-        return path;
+        return drops == 0 ? 0 : 10 * drops + (cell.Walk(slot => slot.Below).Exists(slot => slot.sugarDropSlot) ? 100 : 0);
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class Chip : Component
         return true;
     }
 
-    public void SetScore(float s) => ScoreBubble.Bubbling(Slot.AddScore(s), Node, id);
+    public void SetScore(float s) => ScoreBubble.Bubbling(SessionAssistant.main.AddScore(s), Node, id);
 
     /// <summary>Destroys the piece with all its effects. If it is caged, the cage takes the hit instead.</summary>
     public void DestroyChip()

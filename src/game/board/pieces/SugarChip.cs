@@ -3,6 +3,8 @@ namespace Quillorant;
 /// <summary>A sugar drop: nothing can destroy it, and it is collected when it comes to rest on an exit.</summary>
 public sealed class SugarChip : ChipKind
 {
+    public const string Kind = "Sugar";
+
     const float FallAcceleration = 20;
     const float FastestFall = 40;
     const float OutOfSight = -10;
@@ -22,7 +24,7 @@ public sealed class SugarChip : ChipKind
 
     public override string[] GetClipNames() => [];
 
-    public override string GetChipType() => "Sugar";
+    public override string GetChipType() => Kind;
 
     public override bool IsMatchable() => false;
 

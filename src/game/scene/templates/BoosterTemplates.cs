@@ -28,7 +28,7 @@ static class BoosterTemplates
         .Scale("Arm", Curves.Keys((0, 1.7f), (0.26f, 1.2f), (Grab, 0.85f), (0.68f, 0.85f), (1, 1.4f)))
         .Y("Arm", Curves.Keys((0, 0), (0.3f, 0.1f), (Grab, 0), (Grab + 0.2f, -0.7f)));
 
-    static readonly ParticleStyle Stardust = new(22, Sprite.Named("effects/sparkle"), Sprite.Named("effects/star"))
+    static readonly ParticleStyle Stardust = new(22, Art.Effect("sparkle"), Art.Effect("star"))
     {
         Loops = true,
         Speed = (1.1f, 2.2f),
@@ -61,7 +61,7 @@ static class BoosterTemplates
     }
 
     static Node Light(string effect, float size, Color tint) =>
-        new Node("Light").Sized(size).With(new Image(Sprite.Named($"effects/{effect}")) { Color = tint, IsAdditive = true });
+        new Node("Light").Sized(size).With(new Image(Art.Effect(effect)) { Color = tint, IsAdditive = true });
 
     /// <summary>A ring closes in on the cell, and bursts with a flash at the given share of the clip.</summary>
     static AnimationClip Bursting(string name, float seconds, float at) => new AnimationClip(name, seconds)

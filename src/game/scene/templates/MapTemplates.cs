@@ -21,7 +21,7 @@ static class MapTemplates
 
     enum Order { Land, Rays, Buttons, Marker }
 
-    public static Template[] All => [new("LevelButton", Button)];
+    public static IEnumerable<Template> All() => [new("LevelButton", Button)];
 
     public static LocationTemplate[] Locations(MapPlan map) =>
         [.. map.Locations.Select((plan, number) => Location(plan, isLast: number == map.Locations.Count - 1))];

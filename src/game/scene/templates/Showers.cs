@@ -13,13 +13,13 @@ static class Showers
 
     public static Color[] Rainbow { get; } = [.. Hue.Candies.Select(hue => hue.Base)];
 
-    public static Shower Glow(Color tint, float size, float seconds) => new(Single("glow", tint, size, seconds) with
+    public static Shower Glow(Color tint, float size, float seconds) => new(Lone("glow", tint, size, seconds) with
     {
         SizeOverLife = Curves.Out(0.6f, 1),
         OpacityOverLife = Curves.Keys((0.15f, 0.7f), (1, 0)),
     }, Shines: true);
 
-    public static Shower Flash(Color tint, float size, float seconds) => new(Single("flash", tint, size, seconds) with
+    public static Shower Flash(Color tint, float size, float seconds) => new(Lone("flash", tint, size, seconds) with
     {
         Spin = (40, 90),
         SizeOverLife = Curves.Out(0.4f, 1),
@@ -27,14 +27,14 @@ static class Showers
     });
 
     /// <summary>A shock wave.</summary>
-    public static Shower Ring(Color tint, float size, float seconds) => new(Single("ring", tint, size, seconds) with
+    public static Shower Ring(Color tint, float size, float seconds) => new(Lone("ring", tint, size, seconds) with
     {
         SizeOverLife = Curves.Out(0.2f, 1),
         OpacityOverLife = Curves.Keys((0.15f, 0.7f), (1, 0)),
     }, Shines: true);
 
     /// <summary>A ring that closes in, as power gathers.</summary>
-    public static Shower Implosion(Color tint, float size, float seconds) => new(Single("ring", tint, size, seconds) with
+    public static Shower Implosion(Color tint, float size, float seconds) => new(Lone("ring", tint, size, seconds) with
     {
         SizeOverLife = Curves.In(1, 0.25f),
         OpacityOverLife = Curves.Keys((0, 0), (0.4f, 1), (0.8f, 1), (1, 0)),
@@ -79,6 +79,6 @@ static class Showers
         OpacityOverLife = Curves.Keys((0.1f, 0.6f), (1, 0)),
     });
 
-    static ParticleStyle Single(string sprite, Color tint, float size, float seconds) =>
+    static ParticleStyle Lone(string sprite, Color tint, float size, float seconds) =>
         new(1, Art.Effect(sprite)) { Life = (seconds, seconds), Speed = (0, 0), Size = (size, size), Tints = [tint] };
 }

@@ -2,9 +2,6 @@ namespace Quillorant;
 
 public sealed partial class SessionAssistant
 {
-    const string PlainKind = "SimpleChip";
-    const string SpreadingJam = "Jam A";
-
     /// <summary>Takes the most valuable matches that share no piece, and scores and destroys them.</summary>
     public void MatchSolutions(List<Solution> found)
     {
@@ -39,7 +36,7 @@ public sealed partial class SessionAssistant
     static void Crush(Solution match)
     {
         bool spreadsJam = LevelProfile.main.target == FieldTarget.Jam
-            && match.chips.Exists(chip => Jam.GetType(chip.slot) == SpreadingJam);
+            && match.chips.Exists(chip => Jam.GetType(chip.slot) == Jam.A);
         foreach (var chip in match.chips)
         {
             if ((chip.id != match.id && !chip.IsUniversalColor()) || chip.slot is not { } slot)
@@ -47,7 +44,7 @@ public sealed partial class SessionAssistant
             chip.SetScore(MathF.Pow(2, match.count - 3) / match.count);
             if (slot.block == null)
                 FieldAssistant.main.BlockCrush(slot.coord, radius: true, force: false);
-            chip.jamType = spreadsJam ? SpreadingJam : "";
+            chip.jamType = spreadsJam ? Jam.A : "";
             chip.DestroyChip();
             slot.jelly?.JellyCrush();
         }
@@ -58,7 +55,7 @@ public sealed partial class SessionAssistant
     {
         string[] locked = LevelProfile.main.chipLock.Split(',', StringSplitOptions.TrimEntries);
         if (combinations.Find(row => row.Fits(match) && !locked.Contains(row.chip)) is { } earned
-            && match.chips.Where(chip => chip.chipType == PlainKind).MaxBy(chip => chip.movementID)?.slot is { } slot)
+            && match.chips.Where(chip => chip.chipType == SimpleChip.Kind).MaxBy(chip => chip.movementID)?.slot is { } slot)
         {
             FieldAssistant.main.GetNewBomb(slot.coord, earned.chip, slot.Node.Position, match.id);
         }

@@ -18,7 +18,7 @@ public sealed partial class SessionAssistant
         (isPlaying, isShuffling) = (false, true);
         try
         {
-            List<Slot> slots = [.. Slot.all.Values.Where(slot => slot.chip is { chipType: PlainKind } chip && IsLoose(chip))];
+            List<Slot> slots = [.. Slot.all.Values.Where(slot => slot is { block: null, chip.chipType: SimpleChip.Kind })];
             yield return Squeeze(board, from: 0, to: 1);
             yield return Rearrange(board, slots);
             if (!isShuffling)

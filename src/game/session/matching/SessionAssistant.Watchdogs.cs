@@ -33,7 +33,7 @@ public sealed partial class SessionAssistant
         foreach (var chip in Chip.busyList.ToArray())
         {
             Log.Error($"The watchdog removed a stuck {chip.chipType} at {chip.slot?.coord.ToString() ?? "no cell"}.");
-            if (chip is { chipType: "Sugar", destroying: false })
+            if (chip is { logic: SugarChip, destroying: false })
                 creatingSugarDropsCount++;
             chip.Node.DestroyNow();
         }

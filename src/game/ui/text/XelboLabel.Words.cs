@@ -31,7 +31,7 @@ public sealed partial class XelboLabel
         words["BlockCountTotal"] = Number(() => Session.blockCountTotal);
         words["JellyCount"] = Cells(slot => slot.jelly.IsAlive());
         words["JellyCountTotal"] = Number(() => Session.jellyCountTotal);
-        words["JamCount"] = Cells(slot => Jam.GetType(slot) == "Jam A");
+        words["JamCount"] = Cells(slot => Jam.GetType(slot) == Jam.A);
         words["JamCountTotal"] = Number(() => Slot.all.Count);
         words["SugarCount"] = Number(() => Session.targetSugarDropsCount);
         words["SugarCountTotal"] = OfLevel(level => level.targetSugarDropsCount);

@@ -27,7 +27,7 @@ public sealed class BoosterCut(ClipPlayer spoon) : IBoosterLogic
         yield return Close();
     }
 
-    static bool CanBeHit(Slot slot) => slot.chip.IfAlive()?.chipType != "Sugar";
+    static bool CanBeHit(Slot slot) => slot.chip.IfAlive()?.chipType != SugarChip.Kind;
 
     static void Hit(Slot slot)
     {

@@ -24,7 +24,7 @@ public sealed class BoosterFinger(ClipPlayer finger) : IBoosterLogic
         yield return Close();
     }
 
-    static bool HoldsPlainCandy(Slot slot) => slot.chip.IfAlive() is { chipType: "SimpleChip", destroying: false };
+    static bool HoldsPlainCandy(Slot slot) => slot.chip.IfAlive() is { chipType: SimpleChip.Kind, destroying: false };
 
     static string DrawPowerup() => Dice.Play.Value() switch
     {
