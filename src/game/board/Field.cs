@@ -30,7 +30,8 @@ public sealed class Field
         foreach (var settings in slots.Values.Where(settings => settings.color_id == 0))
             settings.color_id = NewRandomChip(settings.position);
 
-        int[] colorMask = SessionAssistant.main.colorMask = NewColorMask();
+        int[] colorMask = NewColorMask();
+        SessionAssistant.main.colorMask = colorMask;
         foreach (var settings in slots.Values)
         {
             if (settings.color_id > 0)

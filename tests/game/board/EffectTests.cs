@@ -14,7 +14,7 @@ public class EffectTests
     [InlineData(1, 1.75f)]
     [InlineData(2, 0)]
     [InlineData(3, 0)]
-    public void A_blast_pushes_pieces_outward_and_no_further_than_its_radius(int column, float push)
+    public void ABlastPushesPiecesOutwardAndNoFurtherThanItsRadius(int column, float push)
     {
         using var game = TestGame.Playing(QuietBoard);
 
@@ -24,7 +24,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void A_teleported_piece_shrinks_where_it_was_and_grows_in_a_free_cell()
+    public void ATeleportedPieceShrinksWhereItWasAndGrowsInAFreeCell()
     {
         using var game = TestGame.Playing("""
             R G R - -
@@ -57,7 +57,7 @@ public class EffectTests
     [InlineData(30, 35, 5, false, null)]
     [InlineData(30, 5000, 0, false, null)]
     [InlineData(30, 5000, 5, true, null)]
-    public void Praise_is_the_best_that_both_the_chain_and_its_points_earn(
+    public void PraiseIsTheBestThatBothTheChainAndItsPointsEarn(
         int cascades, int points, int movesLeft, bool goalReached, string? praise)
     {
         using var game = TestGame.Playing(QuietBoard);
@@ -80,7 +80,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void A_bolt_follows_its_ends_keeps_its_shape_in_a_pause_and_goes_with_either_end()
+    public void ABoltFollowsItsEndsKeepsItsShapeInAPauseAndGoesWithEitherEnd()
     {
         using var game = TestGame.Playing(QuietBoard);
         Node from = new Node("From").Spawn(), to = new Node("To").At(2, 0).Spawn();
@@ -106,7 +106,7 @@ public class EffectTests
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 0.05f)]
-    public void Every_effect_goes_by_itself_or_with_the_board(bool boardIsRemoved, float seconds)
+    public void EveryEffectGoesByItselfOrWithTheBoard(bool boardIsRemoved, float seconds)
     {
         using var game = TestGame.Playing(QuietBoard);
         var effects = TemplatesIn("Effects").Except(["Lightning"])
@@ -123,7 +123,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void Every_piece_holds_the_clips_that_it_needs_and_comes_to_rest()
+    public void EveryPieceHoldsTheClipsThatItNeedsAndComesToRest()
     {
         using var game = new TestGame();
         var pieces = TemplatesIn("Pieces").Select(name => ContentAssistant.main.GetItem<Chip>(name, Vector2.Zero)).ToList();
@@ -146,7 +146,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void The_rim_closes_round_holes_and_walls_show_only_between_cells()
+    public void TheRimClosesRoundHolesAndWallsShowOnlyBetweenCells()
     {
         using var game = TestGame.Playing("""
             R| G R

@@ -1,7 +1,7 @@
 namespace Quillorant;
 
 /// <summary>A line bomb or a cross bomb: it sends a wave to the board's edge in each of its directions.</summary>
-public sealed class CrossBomb() : IBomb("CreateCrossBomb")
+public sealed partial class CrossBomb() : IBomb("CreateCrossBomb")
 {
     const string Sound = "CrossBombCrush";
     const int Reach = LevelProfile.maxSize - 1;
@@ -19,16 +19,6 @@ public sealed class CrossBomb() : IBomb("CreateCrossBomb")
 
     public override List<Chip> GetDangeredChips(List<Chip> stack) =>
         chip.slot is not { } cell ? stack : Endanger(stack, Lines(cell.coord, sides).Select(Slot.GetSlot));
-
-    public void LineMix(Chip partner)
-    {
-        sides = [.. Utils.straightSides];
-        chip.DestroyChip();
-    }
-
-    public void CrossMix(Chip partner) => Run(FireEightWays());
-
-    public void CrossSimpleMix(Chip partner) => Run(FireBands());
 
     /// <summary>One forced hit on a cell.</summary>
     /// <returns>Whether the coordinate lies within the level's rectangle.</returns>
@@ -50,14 +40,6 @@ public sealed class CrossBomb() : IBomb("CreateCrossBomb")
         }
         return IsInsideLevel(coord);
     }
-
-    protected override Action<Chip>? FindMix(string function) => function switch
-    {
-        nameof(LineMix) => LineMix,
-        nameof(CrossMix) => CrossMix,
-        nameof(CrossSimpleMix) => CrossSimpleMix,
-        _ => null,
-    };
 
     protected override IEnumerator Detonate()
     {
@@ -83,52 +65,6 @@ public sealed class CrossBomb() : IBomb("CreateCrossBomb")
     }
 
     protected override void OnDestroy() => Thaw();
-
-    IEnumerator FireEightWays()
-    {
-        var centre = Cell.coord;
-        BeginMixAs("CrossMixEffect", Sound);
-        HitLayers(centre);
-        FreezeLines(centre, Utils.allSides);
-        TakeJamOfCell();
-        yield return SendWave(centre, Utils.allSides, pace: 0.05f);
-
-        chip.ParentRemove();
-        yield return Wait.Seconds(0.1f);
-        EndMix();
-    }
-
-    IEnumerator FireBands()
-    {
-        var centre = Cell.coord;
-        RemoveUnusedArms(BeginMixAs("SimpleCrossMixEffect", Sound), "Wave");
-        chip.jamType = Jam.GetType(Cell);
-        yield return Wait.Seconds(0.1f);
-
-        HitLayers(centre);
-        for (int distance = 0; distance <= Reach; distance++)
-        {
-            foreach (var coord in sides.SelectMany(side => Front(centre, side, distance)))
-                Freez(coord);
-        }
-        foreach (var side in Utils.allSides)
-            Crush(centre + side, chip.jamType);
-        PushAround(centre);
-        yield return Wait.Seconds(0.05f);
-
-        for (int distance = 2; distance <= Reach; distance++)
-        {
-            foreach (var front in sides.Select(side => Front(centre, side, distance)))
-            {
-                foreach (var coord in front)
-                    Crush(coord, chip.jamType);
-                PushAround(front[0]);
-            }
-            yield return Wait.Seconds(0.05f);
-        }
-        Thaw();
-        EndMix();
-    }
 
     void FreezeLines(int2 centre, IReadOnlyList<Side> directions)
     {
@@ -169,13 +105,6 @@ public sealed class CrossBomb() : IBomb("CreateCrossBomb")
     /// <summary>Every coordinate in the given directions, the nearest first.</summary>
     static IEnumerable<int2> Lines(int2 centre, IReadOnlyList<Side> directions) =>
         Enumerable.Range(1, Reach).SelectMany(distance => Ring(centre, directions, distance));
-
-    /// <summary>The three cells across a band, the middle one first.</summary>
-    static int2[] Front(int2 centre, Side side, int distance)
-    {
-        var middle = centre + Utils.SideOffset(side) * distance;
-        return [middle, middle + Utils.RotateSide(side, 2), middle + Utils.RotateSide(side, -2)];
-    }
 
     static void PushAround(int2 coord)
     {

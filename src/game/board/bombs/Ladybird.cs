@@ -47,7 +47,8 @@ public sealed partial class Ladybird() : IBomb(TakeOffSound)
             HitLayers(home.coord);
         chip.ParentRemove();
 
-        if ((target ??= FindTarget()) is { } goal)
+        target ??= FindTarget();
+        if (target is { } goal)
         {
             yield return FlyTo(goal);
             yield return Land(goal);
@@ -81,7 +82,8 @@ public sealed partial class Ladybird() : IBomb(TakeOffSound)
         var bend = new Vector2(-way.Y, way.X) * Dice.Play.Range(0.2f, 0.4f) * (Dice.Play.Value() > 0.5f ? -1 : 1);
 
         chip.IsAtWork = true;
-        for (float t = 0; t < 1;)
+        float t = 0;
+        while (t < 1)
         {
             t = MathF.Min(t + Frame.Delta * speed, 1);
             var last = Node.Position;

@@ -22,9 +22,10 @@ public sealed class RainbowHeart() : IBomb("RainbowHeartCreate")
 
     public override List<Chip> GetDangeredChips(List<Chip> stack)
     {
+        if (stack.Contains(chip))
+            return stack;
         var inPlay = Board.ChipListInField.Where(piece => piece is { destroying: false, slot: not null });
-        if (!stack.Contains(chip))
-            stack.AddRange([.. inPlay.Except(stack)]);
+        stack.AddRange([.. inPlay.Except(stack)]);
         return stack;
     }
 
@@ -66,7 +67,8 @@ public sealed class RainbowHeart() : IBomb("RainbowHeartCreate")
         yield return Wait.Seconds(0.1f);
         var current = Cell;
         Lightning? bolt = null;
-        for (int tries = Tries, hops = Hops; tries > 0 && hops > 0;)
+        var (tries, hops) = (Tries, Hops);
+        while (tries > 0 && hops > 0)
         {
             var next = RandomNeighbour(current);
             if (next?.chip is not { destroying: false } reached || current.chip is not { } left || !chips.Add(reached))

@@ -7,8 +7,6 @@ public sealed partial class Chip : Component
     public const int universalColorId = 10;
     public const int uncoloredId = -1;
 
-    const float ShrinkSpeed = 6;
-
     /// <summary>The board is idle while this is empty.</summary>
     public static readonly List<Chip> busyList = [];
 
@@ -51,7 +49,8 @@ public sealed partial class Chip : Component
         set
         {
             if (field != value)
-                Enlist(busyList, field = value);
+                Enlist(busyList, belongs: value);
+            field = value;
         }
     }
 
@@ -62,7 +61,8 @@ public sealed partial class Chip : Component
         set
         {
             if (field != value)
-                Enlist(gravityBlockers, !(field = value));
+                Enlist(gravityBlockers, belongs: !value);
+            field = value;
         }
     } = true;
 
@@ -101,38 +101,6 @@ public sealed partial class Chip : Component
 
     public void SetScore(float s) => ScoreBubble.Bubbling(SessionAssistant.main.AddScore(s), Node, id);
 
-    /// <summary>Destroys the piece with all its effects. If it is caged, the cage takes the hit instead.</summary>
-    public void DestroyChip()
-    {
-        if (destroyable && !destroying && slot?.block is { } block)
-            block.BlockCrush(force: false);
-        else
-            DestroyPastBlock();
-    }
-
-    /// <summary>Removes the piece without effect, score or count for the goal.</summary>
-    public void HideChip(bool collection)
-    {
-        if (destroying)
-            return;
-        destroying = true;
-        ParentRemove();
-        Run(Hide());
-    }
-
-    public void Minimize() => Run(Shrink());
-
-    public void ParentRemove() => slot?.chip = null;
-
-    /// <summary>Destroys the piece itself, whatever else stands on its cell.</summary>
-    internal void DestroyPastBlock()
-    {
-        if (!destroyable || destroying)
-            return;
-        destroying = true;
-        Run(Destruction());
-    }
-
     protected override void OnCreate()
     {
         anim = Node.Get<ClipPlayer>();
@@ -142,54 +110,11 @@ public sealed partial class Chip : Component
         Run(Physics());
     }
 
-    // However a piece goes, the board must not be left waiting for it.
-    protected override void OnDestroy()
-    {
-        (busy, gravity) = (false, true);
-        ParentRemove();
-        FieldAssistant.main.ChipListInField.Remove(this);
-    }
-
     void Enlist(List<Chip> list, bool belongs)
     {
         if (!belongs)
             list.Remove(this);
         else if (!IsGone)
             list.Add(this);
-    }
-
-    IEnumerator Destruction()
-    {
-        if (jamType == "")
-            jamType = Jam.GetType(slot);
-        Jam.JamIt(slot, jamType);
-
-        yield return logic.Destroying();
-        if (!destroying)
-            yield break;
-        if (IsColored())
-            SessionAssistant.main.countOfEachTargetCount[id]--;
-        Remove();
-    }
-
-    IEnumerator Hide()
-    {
-        yield return Shrink();
-        Remove();
-    }
-
-    IEnumerator Shrink()
-    {
-        while (Node.Scale != Vector2.Zero)
-        {
-            Node.Scale = Maths.MoveTowards(Node.Scale, Vector2.Zero, ShrinkSpeed * Frame.Delta);
-            yield return null;
-        }
-    }
-
-    void Remove()
-    {
-        FieldAssistant.main.ChipListInField.Remove(this);
-        Node.Destroy();
     }
 }

@@ -5,6 +5,9 @@ public sealed partial class SessionAssistant
     const int FreeOffer = -1;
     const int FreeMoves = 2, FreeSeconds = 8, BoughtMoves = 5, BoughtSeconds = 15;
 
+    /// <summary>Coins for the first continue, the second, and each one after.</summary>
+    static readonly int[] Prices = [8, 12, 19];
+
     public Node? BuyMoreMovesButton, BuyMoreTimeButton;
     public int addedExtraMoves;
     public float addedExtraTime;
@@ -119,7 +122,7 @@ public sealed partial class SessionAssistant
     }
 
     void SetPrice(Node? offer) =>
-        offer?.Find<ContinuePurchaser>()?.SetCoinsCost(continueClicked switch { <= 0 => 8, 1 => 12, _ => 19 });
+        offer?.Find<ContinuePurchaser>()?.SetCoinsCost(Prices[Math.Clamp(continueClicked, 0, Prices.Length - 1)]);
 
     void ResetContinues()
     {

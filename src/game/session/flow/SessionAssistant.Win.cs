@@ -4,6 +4,9 @@ public sealed partial class SessionAssistant
 {
     const int MostBonusBombs = 8;
 
+    /// <summary>What a spare move turns into. One in three is a blank.</summary>
+    static readonly string?[] BonusDraws = ["SimpleBomb", "CrossBomb", null];
+
     public List<Chip> FindPowerups() => Stage.FindAll<IBomb>().ConvertAll(bomb => bomb.chip);
 
     public void ShowYouWinPopup()
@@ -39,8 +42,8 @@ public sealed partial class SessionAssistant
         for (int i = 0; i < draws; i++)
         {
             timeLeft = movesCount = 0;
-            if (Dice.Play.Range(0, 3) is var draw and < 2)
-                FieldAssistant.main.AddPowerup(draw == 0 ? "SimpleBomb" : "CrossBomb");
+            if (BonusDraws.GetRandom() is { } bomb)
+                FieldAssistant.main.AddPowerup(bomb);
             yield return Wait.Seconds(0.1f);
         }
         yield return UntilIdle(0.5f);

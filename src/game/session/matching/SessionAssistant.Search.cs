@@ -132,8 +132,11 @@ public sealed partial class SessionAssistant
     static Solution? InBestColor(Slot slot, Chip universal, Func<Slot, Solution?> search)
     {
         Solution? best = null;
-        for (universal.id = 0; universal.id < ColorCount; universal.id++)
+        for (int colorId = 0; colorId < ColorCount; colorId++)
+        {
+            universal.id = colorId;
             best = Solution.Better(best, search(slot));
+        }
         universal.id = Chip.universalColorId;
         return best;
     }

@@ -57,7 +57,8 @@ public sealed partial class SessionAssistant
 
     IEnumerator Squeeze(Node board, float from, float to)
     {
-        for (float t = 0; t < 1 && isShuffling;)
+        float t = 0;
+        while (t < 1 && isShuffling)
         {
             t += 3 * Frame.RealDelta;
             Pose(board, float.Lerp(from, to, EasingFunctions.easeInOutQuad(t)));

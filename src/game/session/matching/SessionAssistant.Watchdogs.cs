@@ -13,7 +13,8 @@ public sealed partial class SessionAssistant
             while (busy.Count == 0)
                 yield return null;
             var (first, since) = (busy[0], eventCount);
-            for (float patience = StuckSeconds; eventCount == since && busy.Count > 0 && busy[0] == first;)
+            float patience = StuckSeconds;
+            while (eventCount == since && busy.Count > 0 && busy[0] == first)
             {
                 if (patience <= 0)
                 {
