@@ -47,9 +47,7 @@ public sealed class Particles(ParticleStyle style) : Drawable
 
     double Now => UsesRealTime ? Frame.RealTime : Frame.Time;
 
-    public void Restart() => (startTime, seed) = (Now, Dice.Decoration.Next());
-
-    protected override void OnEnable() => Restart();
+    protected override void OnEnable() => (startTime, seed) = (Now, Dice.Decoration.Next());
 
     internal override void Draw(DrawList list)
     {

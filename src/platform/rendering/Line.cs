@@ -1,10 +1,9 @@
 namespace Quillorant.Platform;
 
-/// <summary>Draws a sprite stretched along each stretch between points of the world.</summary>
+/// <summary>Draws a sprite stretched between each two points of the world.</summary>
 public class Line(Sprite sprite, float width) : Drawable
 {
     public List<Vector2> Points { get; } = [];
-    public float Width { get; set; } = width;
 
     /// <summary>The line's width and opacity at a share of its length.</summary>
     private protected virtual float StrengthAt(float share) => 1;
@@ -19,7 +18,7 @@ public class Line(Sprite sprite, float width) : Drawable
             if (along == Vector2.Zero)
                 continue;
             float strength = StrengthAt((float)i / (Points.Count - 1));
-            var across = Vector2.Normalize(new(-along.Y, along.X)) * Width * strength;
+            var across = Vector2.Normalize(new(-along.Y, along.X)) * width * strength;
             var place = new Matrix3x2(along.X, along.Y, across.X, across.Y, Points[i - 1].X, Points[i - 1].Y);
             var tint = Color with { A = Color.A * strength };
             list.AddSprite(sprite, Rect.Around(Anchor.Left, Vector2.One), Rect.Unit, place * view.ToScreen, tint, IsAdditive);

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Quillorant.Platform;
 
 /// <summary>
@@ -117,6 +115,18 @@ public abstract class Component : IMortal
             Call(static c => c.OnDestroy());
     }
 
+    internal bool LeavesStepping()
+    {
+        IsListed = IsRunning && Steps;
+        return !IsListed;
+    }
+
+    internal bool LeavesSteppingLate()
+    {
+        IsListedLate = IsRunning && StepsLate;
+        return !IsListedLate;
+    }
+
     internal void Forget(Routine routine) => routines?.Remove(routine);
 
     internal void Call(Action<Component> callback)
@@ -162,18 +172,4 @@ public interface IReceiver
 {
     /// <returns>Whether the message was one that it knows.</returns>
     bool Receive(string message, object? argument);
-}
-
-/// <summary>Something that can be destroyed while others still hold it.</summary>
-public interface IMortal
-{
-    bool IsGone { get; }
-}
-
-public static class Mortal
-{
-    public static bool IsAlive([NotNullWhen(true)] this IMortal? thing) => thing is { IsGone: false };
-
-    /// <summary>The thing itself, or null once it is gone.</summary>
-    public static T? IfAlive<T>(this T? thing) where T : class, IMortal => thing is { IsGone: false } ? thing : null;
 }

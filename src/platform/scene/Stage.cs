@@ -146,7 +146,7 @@ public sealed partial class Stage : IDisposable
             someLeft |= !component.IsRunning || !component.Steps;
         }
         if (someLeft)
-            stepping.RemoveAll(static c => !(c.IsListed = c.IsRunning && c.Steps));
+            stepping.RemoveAll(static c => c.LeavesStepping());
     }
 
     void StepComponentsLate()
@@ -156,7 +156,7 @@ public sealed partial class Stage : IDisposable
             if (steppingLate[i].IsReadyToStep)
                 steppingLate[i].Call(static c => c.OnLateStep());
         }
-        steppingLate.RemoveAll(static c => !(c.IsListedLate = c.IsRunning && c.StepsLate));
+        steppingLate.RemoveAll(static c => c.LeavesSteppingLate());
     }
 
     void StepRoutines()

@@ -1,8 +1,7 @@
 namespace Quillorant.Platform;
 
 /// <summary>
-/// What a routine yields to pause. One instance is reused so that waiting allocates nothing: yield it, never keep
-/// it.
+/// What a routine yields to pause. One instance is reused so that waiting allocates nothing: yield it, never keep it.
 /// </summary>
 public sealed class Wait
 {
