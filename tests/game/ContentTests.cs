@@ -47,17 +47,23 @@ public class ContentTests
     }
 
     [Fact]
-    public void EveryPictureThatIsNamedExists()
+    public void EveryPictureThatIsNamedExistsAndEveryPictureIsUsed()
     {
-        using var game = new TestGame();
+        using var game = new TestGame(change: setup => setup with { CarriesBonusWheel = true });
         foreach (var (template, _) in ContentAssistant.main.cItems)
             template.Build();
         foreach (var location in LevelMap.main.locations)
             location.Build();
         var folders = Directory.GetDirectories(TestDevice.Content.FullPath("art")).Select(Path.GetFileName);
         var inCode = Found(Code, $@"""((?:{string.Join('|', folders)})/[\w-]*\w)""").Select(Sprite.Named);
+        string[] named = [.. inCode.Concat([.. Sprite.All]).Select(sprite => sprite.Path)];
 
-        AssertNone(inCode.Concat([.. Sprite.All]).Select(sprite => sprite.Path).Where(path => !TestDevice.Content.Exists(path)));
+        AssertNone(named.Where(path => !TestDevice.Content.Exists(path)));
+
+        // What is drawn only on some boards is named without its folder, and only when it is needed.
+        AssertNone(folders.SelectMany(folder => TestDevice.Content.List($"art/{folder}"))
+            .Where(path => path.EndsWith(".svg") && !named.Contains(path.Replace("-tall.", ".")))
+            .Where(path => !Code.Contains($"\"{Path.GetFileNameWithoutExtension(path)}\"")));
     }
 
     static IEnumerable<string> Found(string text, string pattern) =>

@@ -9,7 +9,7 @@ sealed class CellDressing : Component
 
     /// <summary>The rim's tiles, each with the cells that it has round it unturned, one bit each from the top left.</summary>
     static readonly (string Tile, int Cells)[] RimTiles =
-        [("outer", 0b0100), ("edge", 0b1100), ("inner", 0b1110), ("diagonal", 0b0101)];
+        [("rim-outer", 0b0100), ("rim-edge", 0b1100), ("rim-inner", 0b1110), ("rim-diagonal", 0b0101)];
 
     static readonly Color[] PairTints =
     [
@@ -50,7 +50,7 @@ sealed class CellDressing : Component
                 if (((unturned << turns | unturned >> (4 - turns)) & 0b1111) != cells)
                     continue;
                 var place = (corner.ToVector() - Anchor.Centre) * Art.Cell;
-                Node.Add(Part("Rim", $"board/rim-{tile}", BoardDepth.Rim).At(place.X, place.Y).Turned(-90 * turns));
+                Node.Add(Part("Rim", $"board/{tile}", BoardDepth.Rim).At(place.X, place.Y).Turned(-90 * turns));
                 return;
             }
         }
