@@ -51,14 +51,12 @@ static class Hud
     {
         var tray = Ui.Well(width, height).Add(
             Ui.GoalTray(StarTile()).OnlyFor(FieldTarget.None),
-            Task(FieldTarget.Jelly, () => Session.JellyChipsInField <= 0, "JellyCount"),
-            Task(FieldTarget.Block, () => Session.BlockChipsInField <= 0, "BlockCount"),
-            Task(FieldTarget.SugarDrop, AllSugarIsDown, "SugarCount", "SugarCountTotal"),
-            Task(FieldTarget.Jam, () => Session.reachedTheTarget, "JamCount", "JamCountTotal"),
+            Task(FieldTarget.Jelly, "JellyCount"),
+            Task(FieldTarget.Block, "BlockCount"),
+            Task(FieldTarget.SugarDrop, "SugarCount", "SugarCountTotal"),
+            Task(FieldTarget.Jam, "JamCount", "JamCountTotal"),
             Colours());
         return Ui.Pressable("Goal", width, height, () => UIAssistant.main.ShowPage("TargetModeDescription"), tray);
-
-        static bool AllSugarIsDown() => Session.targetSugarDropsCount >= LevelProfile.main?.targetSugarDropsCount;
     }
 
     static Node Notch(StarType star) =>
@@ -68,8 +66,14 @@ static class Hud
                     .With(new ClipPlayer(StarLights) { UsesRealTime = true }, new AudioEvent(), new ScoreBarStar(star))));
 
     /// <param name="words">What is left to do, or what is done and what it takes.</param>
-    static Node Task(FieldTarget goal, Func<bool> isDone, params string[] words) =>
-        Ui.GoalTray(Ui.GoalTile(Ui.GoalIcon(goal), Ui.GoalAmount().Showing(words)).Add(Tick(isDone)), StarTile()).OnlyFor(goal);
+    static Node Task(FieldTarget goal, params string[] words)
+    {
+        var tile = Ui.GoalTile(Ui.GoalIcon(goal), Ui.GoalAmount().Showing(words)).Add(Tick(IsTaskDone));
+        return Ui.GoalTray(tile, StarTile()).OnlyFor(goal);
+
+        // A board that has been taken away has no jelly or blocks left, which mustn't earn a tick.
+        static bool IsTaskDone() => GameCamera.main.playing ? Session.IsGoalMet : Session.GoalWasMet;
+    }
 
     static Node Colours()
     {
