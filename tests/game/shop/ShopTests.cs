@@ -35,6 +35,21 @@ public class ShopTests
     }
 
     [Fact]
+    public void LivesComeBackBehindAMarketOnTheMap()
+    {
+        using var game = new TestGame();
+        game.Click("BuyCoins");
+        game.Click("live");
+        game.Give("live", 0);
+        game.Profile.next_life_time = Services.Clock.Now.AddSeconds(5);
+
+        game.Run(2.5f);
+        Assert.Contains("00:02", game.Texts());
+        game.Run(4);
+        Assert.Equal(("ItemMarket", 1), (game.Page, game.Profile["live"]));
+    }
+
+    [Fact]
     public void TheStoreLeadsToEveryMarketAndBack()
     {
         using var game = new TestGame();

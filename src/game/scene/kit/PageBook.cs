@@ -25,7 +25,7 @@ sealed class PageBook
         UIAssistant.main.UImodules.Add(Canvas);
         Map = Panel("MapPanel", Motion.Fade, Depth.Base);
         Hud = Panel("FieldPanel", Motion.Fade, Depth.Base);
-        Dim = Panel("Dim", Motion.Fade, Depth.Popup, Ui.Vignette().With(new PointerTarget()));
+        Dim = Panel("Dim", Motion.Fade, Depth.Popup, Ui.Vignette().With(new PointerTarget(), new LevelFreezer(Map)));
     }
 
     public Node Canvas { get; }
@@ -37,7 +37,7 @@ sealed class PageBook
     /// <summary>The display around the board.</summary>
     public CPanel Hud { get; }
 
-    /// <summary>Darkens and shields whatever is behind a popup.</summary>
+    /// <summary>Darkens and shields whatever is behind a popup, and stops a level there.</summary>
     public CPanel Dim { get; }
 
     /// <summary>A panel that covers the canvas, hidden until a page shows it.</summary>
@@ -52,11 +52,10 @@ sealed class PageBook
     public void Page(UIAssistant.Page page) => UIAssistant.main.pages.Add(page);
 
     /// <summary>A page that shows a dialog over the map or the board, whichever is there.</summary>
-    /// <param name="freezes">Whether game time stands still while it is open.</param>
-    public CPanel Popup(string name, Node dialog, bool freezes = false)
+    public CPanel Popup(string name, Node dialog)
     {
         var panel = Panel(name, Motion.Pop, Depth.Popup, dialog);
-        Page(new(name, [Dim, panel]) { ignoring_panels = [Map, Hud], timeScale = freezes ? 0 : 1 });
+        Page(new(name, [Dim, panel]) { ignoring_panels = [Map, Hud], setTimeScale = false });
         return panel;
     }
 }

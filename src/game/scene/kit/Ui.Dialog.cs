@@ -32,8 +32,7 @@ static partial class Ui
             Lattice(height - 7 * Unit).At(Anchor.Right, -11 * Unit, 3.5f * Unit).Turned(90));
 
         // The panel's art has the pattern only in its corners, as its sides are stretched.
-        static Node Lattice(float side) => new Node("Lattice").Sized(side - 126 * Unit, 12 * Unit)
-            .With(new Image(Sprite.Named("widgets/lattice"), ImageFit.Tile));
+        static Node Lattice(float side) => Tiled("widgets/lattice", side - 126 * Unit, 12 * Unit);
     }
 
     /// <summary>The pink ribbon, with the title at the node's centre.</summary>

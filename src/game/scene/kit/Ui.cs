@@ -9,6 +9,9 @@ static partial class Ui
     /// <summary>Puts a node's centre this far below the top of its parent.</summary>
     public static Node Down(this Node node, float y, float x = 0) => node.At(Anchor.Top, x, -y);
 
+    /// <summary>Stretches a node from side to side of its parent, at a share of its height.</summary>
+    public static Node Across(this Node node, float y) => node.Do(n => (n.AnchorMin, n.AnchorMax) = (new(0, y), new(1, y)));
+
     /// <summary>A sprite in its own proportions, as large as fits.</summary>
     public static Node Picture(string sprite, float width, float height) =>
         new Node("Picture").Sized(width, height).With(new Image(Sprite.Named(sprite)));
@@ -19,6 +22,10 @@ static partial class Ui
     public static Node Plate(string sprite, float width, float height, float borderScale = Theme.ArtScale) =>
         new Node("Plate").Sized(width, height)
             .With(new Image(Sprite.Named(sprite), ImageFit.Stretch) { BorderScale = borderScale });
+
+    /// <summary>A sprite repeated along a width.</summary>
+    public static Node Tiled(string sprite, float width, float height) =>
+        new Node("Tiled").Sized(width, height).With(new Image(Sprite.Named(sprite), ImageFit.Tile));
 
     /// <summary>A sprite stretched over the whole parent.</summary>
     public static Node Fill(string sprite) => Plate(sprite, 0, 0).Stretched();
@@ -61,7 +68,7 @@ static partial class Ui
             Text(term, Theme.Heading, textWidth, 28),
             Dots().At(Anchor.Right, -rule / 2, 0));
 
-        Node Dots() => new Node("Dots").Sized(rule, 7).With(new Image(Sprite.Named("widgets/dots"), ImageFit.Tile));
+        Node Dots() => Tiled("widgets/dots", rule, 7);
     }
 
     public static Node Well(float width, float height) => Plate("widgets/well", width, height);

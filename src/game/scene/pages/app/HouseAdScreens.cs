@@ -34,7 +34,7 @@ static class HouseAdScreens
             new Node("Sky").Stretched().With(new Image(Sprite.Named("backdrops/meadow"), ImageFit.Cover)),
             new Node("Set").Sized(480, 520).With(new ShrinkToFit()).Add(
                 [
-                    Ui.Picture("widgets/sunburst", 620).At(0, 110).Named("Rays"),
+                    Ui.Sunburst(620).At(0, 110).Tinted(Color.White),
                     Ui.Picture("widgets/logo", 420, 120).At(0, 130).Named("Logo"),
                     .. Hue.Candies.Select((hue, i) => Ui.Candy(hue, 70).At(CandyX(i), 0).Named(hue.Name)),
                     Ui.Picture("pictures/mascot-happy", 130).Named("Mascot"),
@@ -50,7 +50,6 @@ static class HouseAdScreens
         const float Ground = -120, FirstHop = 0.26f, Hop = 0.11f;
         var story = new AnimationClip("Story", HouseVideoPlayer.Seconds)
             .Opacity("", Curves.Keys((0, 0), (0.04f, 1)))
-            .Rotation("Set/Rays", Curves.Linear(0, -60))
             .Scale("Set/Logo", Curves.Keys((0, 0), (0.08f, 1.15f), (0.13f, 1), (0.86f, 1), (0.92f, 1.12f), (1, 1)))
             .Opacity("Set/Mascot", Curves.Keys((FirstHop - Hop, 0), (FirstHop - Hop / 2, 1)))
             .X("Set/Mascot", t => CandyX(0) + Math.Min((t - FirstHop) / Hop, 5) * CandyGap)

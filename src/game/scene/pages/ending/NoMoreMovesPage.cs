@@ -8,8 +8,8 @@ static class NoMoreMovesPage
         var session = SessionAssistant.main;
         (session.BuyMoreMovesButton, session.BuyMoreTimeButton) = (Offer("move", 5), Offer("time", 15));
 
-        book.Popup("NoMoreMoves", freezes: true, dialog: Ui.Dialog(
-            ByLimit(Ui.Title("Continue/OutOfMoves"), Ui.Title("Continue/OutOfTime")), 400, null,
+        var title = ByLimit(Ui.Title("Continue/OutOfMoves"), Ui.Title("Continue/OutOfTime"));
+        book.Popup("NoMoreMoves", Ui.Dialog(title, 400, null,
             Ui.Meadow(),
             Ui.Radiance(250).Down(88),
             Pack().Down(76),

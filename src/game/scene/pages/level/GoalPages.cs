@@ -12,7 +12,7 @@ static class GoalPages
 
     public static void AddTo(PageBook book)
     {
-        book.Popup("TargetModeDescription", Description(), freezes: true);
+        book.Popup("TargetModeDescription", Description());
 
         var banner = book.Panel("TargetIsReached", Sweep, Depth.Popup, Band(), new Node("Banner").Add(
             Ui.Sunshine(300).At(0, 10),
@@ -32,6 +32,6 @@ static class GoalPages
     static Node Hint(FieldTarget goal) =>
         Ui.Text($"GoalHint/{goal}", Theme.Body with { Size = 17 }, 224, 74).At(36, 5).OnlyFor(goal);
 
-    static Node Band() => Ui.Plate("widgets/white", 0, 270).Named("Band").Tinted(Theme.Shadow with { A = 0.78f })
-        .Do(band => (band.AnchorMin, band.AnchorMax) = (Anchor.Left, Anchor.Right));
+    static Node Band() =>
+        Ui.Plate("widgets/white", 0, 270).Named("Band").Across(Anchor.Centre.Y).Tinted(Theme.Shadow with { A = 0.78f });
 }

@@ -2,8 +2,7 @@ namespace Quillorant.Scene;
 
 static class PausePage
 {
-    public static void AddTo(PageBook book) => book.Popup("Pause", freezes: true, dialog: Ui.Dialog(
-        Ui.Title("Pause/Title"), 362, Ui.GoBack,
+    public static void AddTo(PageBook book) => book.Popup("Pause", Ui.Dialog(Ui.Title("Pause/Title"), 362, Ui.GoBack,
         Ui.Meadow(),
         Ui.Well(Ui.DialogWidth, 200).Down(110),
         Ui.SettingsSwitches().Down(109),

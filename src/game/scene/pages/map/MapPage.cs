@@ -23,8 +23,7 @@ static class MapPage
         var purses = new Node("Purses") { Pivot = Anchor.Left }.Sized(2 * PurseWidth + 14, 60).At(Anchor.Left, 0, -4)
             .With(new ShrinkToFit())
             .Add(Lives().At(Anchor.Left, PurseWidth / 2, 0), Coins().At(Anchor.Right, -PurseWidth / 2, 0));
-        return new Node("TopBar") { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight }.Sized(0, 62).At(0, -31)
-            .With(new Image(Sprite.Named("widgets/top-bar"), ImageFit.Tile), new PointerTarget())
+        return Ui.Tiled("widgets/top-bar", 0, 62).Named("TopBar").Across(Anchor.Top.Y).At(0, -31).With(new PointerTarget())
             .Add(new Node("Room").Stretched(14, 0, 82, 0).Add(purses));
     }
 

@@ -9,8 +9,7 @@ static class BoostersInfoPage
         var picture = new Node("Picture").With(new Image(), new BoosterImageResizer());
         var info = new BoosterInfo(title.Get<Label>(), description.Get<Label>(), picture.Get<Image>());
 
-        book.Popup("BoostersInfo", freezes: true, dialog: Ui.Dialog(
-            title, 366, Ui.GoBack,
+        book.Popup("BoostersInfo", Ui.Dialog(title, 366, Ui.GoBack,
             Ui.Meadow(),
             Ui.Sunburst(300).Down(106),
             new Node("Frame").Down(16, 2.5f).Scaled(1.28f).Add(picture),

@@ -6,8 +6,7 @@ static class ItemMarketPage
 
     public static void AddTo(PageBook book)
     {
-        var dialog = Ui.Dialog(
-            Ui.BlankTitle().As(out Label title), 404, Ui.GoBack,
+        var dialog = Ui.Dialog(Ui.BlankTitle().As(out Label title), 404, Ui.GoBack,
             Ui.Meadow(),
             Ui.Radiance(150).Down(56, -112),
             Ui.Picture("icons/gift", 96).Down(56, -112).Floating().As(out Image icon),
@@ -17,7 +16,7 @@ static class ItemMarketPage
 
         TamselStoreAssistant.main.ItemMarketWindow =
             dialog.Child("Card").With(new ItemMarketScript { title = title, icon = icon, description = description });
-        book.Popup("ItemMarket", dialog, freezes: true);
+        book.Popup("ItemMarket", dialog);
     }
 
     static Node Offer(int row) => new Node($"StoreItem{row}").At(0, (1 - row) * RowHeight).Add(

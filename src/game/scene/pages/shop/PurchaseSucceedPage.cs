@@ -4,8 +4,7 @@ static class PurchaseSucceedPage
 {
     public static void AddTo(PageBook book)
     {
-        var dialog = Ui.Dialog(
-            Ui.BlankTitle().As(out Label title), 330, null,
+        var dialog = Ui.Dialog(Ui.BlankTitle().As(out Label title), 330, null,
             Ui.Meadow(),
             new Node("Succeeded").Stretched().As(out Node succeeded).Add(
                 Ui.Radiance(270).Down(104),
@@ -28,6 +27,6 @@ static class PurchaseSucceedPage
             PurchaseUnsucceed = failed,
             OKButton = ok,
         });
-        book.Popup("PurchaseSucceed", dialog, freezes: true);
+        book.Popup("PurchaseSucceed", dialog);
     }
 }

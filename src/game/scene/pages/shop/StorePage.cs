@@ -5,8 +5,7 @@ static class StorePage
     static readonly string[] Shelves =
         ["live", "spoon", "finger", "hand", "shaker", "ladybird", "bombs", "rainbow", "squareMatch"];
 
-    public static void AddTo(PageBook book) => book.Popup("Store", freezes: true, dialog: Ui.Dialog(
-        Ui.Title("Store/Title"), 412, Ui.GoBack,
+    public static void AddTo(PageBook book) => book.Popup("Store", Ui.Dialog(Ui.Title("Store/Title"), 412, Ui.GoBack,
         [
             Ui.Meadow(),
             .. Shelves.Select((id, i) => Good(id).Down(66 + i / 3 * 116, (i % 3 - 1) * 109)),
