@@ -19,9 +19,9 @@ public sealed partial class FieldAssistant : Component
         // A second press must not take a second life, or build two boards into one.
         if (levelStart is { IsOver: false })
             return;
-        if (SrvManager.instance.EnableCustomEventsAnayltics && !Services.PlainPrefs.Has(FirstInteractionKey))
+        if (AnalyticsEvents.AreAllWanted && !Services.PlainPrefs.Has(FirstInteractionKey))
         {
-            Services.Analytics.Report("first_interaction");
+            AnalyticsEvents.FirstInteraction();
             Services.PlainPrefs.SetInt(FirstInteractionKey, 1);
         }
         levelStart = Run(StartLevelRoutine());

@@ -87,10 +87,7 @@ public sealed partial class TamselStoreAssistant : Component
         var digits = CultureInfo.InvariantCulture;
         EventsMngr.SendOnIAPPurchased(
             goodId, coinsCost.ToString(digits), "x" + goodCount.ToString(digits), BStoreCalledFrom, goodCount, 0, "", "");
-        if (!SrvManager.instance.EnableCustomEventsAnayltics)
-            return;
-        Services.Analytics.Report(
-            "item_acquired", ("currency_type", "soft"), ("transaction_context", "CandyStore"), ("amount", goodCount),
-            ("item_id", goodId), ("balance", ProfileAssistant.CountOf(goodId) + goodCount));
+        if (AnalyticsEvents.AreAllWanted)
+            AnalyticsEvents.ItemAcquired("CandyStore", goodCount, goodId, ProfileAssistant.CountOf(goodId) + goodCount);
     }
 }

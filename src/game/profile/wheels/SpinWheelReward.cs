@@ -99,8 +99,6 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
         var profile = ProfileAssistant.main.local_profile;
         UserProfileUtils.WriteProfileOnDevice(profile);
 
-        Services.Analytics.Report("item_acquired",
-            ("currency_type", "soft"), ("transaction_context", Source), ("amount", amount), ("item_id", prize.id),
-            ("balance", profile.current_level));
+        AnalyticsEvents.ItemAcquired(Source, amount, prize.id, balance: profile.current_level);
     }
 }

@@ -21,8 +21,8 @@ public sealed partial class SessionAssistant
         userQuittedTheLevel = true;
         StopPlay();
         Run(QuitCoroutine());
-        if (SrvManager.instance.EnableCustomEventsAnayltics)
-            Services.Analytics.Report("level_quit", ("level_index", LevelProfile.main.level));
+        if (AnalyticsEvents.AreAllWanted)
+            AnalyticsEvents.LevelQuit(LevelProfile.main.level);
     }
 
     public void PlayNextLevel() => LeaveFor(LevelProfile.main.level + 1);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillorant;
 
 public sealed partial class SessionAssistant
@@ -30,10 +28,7 @@ public sealed partial class SessionAssistant
             known.value += p_value;
         else
             usedBoosters.Add(new() { boosterName = p_boosterName, value = p_value });
-        Services.Analytics.Report("item_spent",
-            ("currency_type", "soft"), ("transaction_context", "UsedBoosters"), ("amount", p_value), ("item_id", p_boosterName),
-            ("balance", Profile[p_boosterName]), ("item_type", ""),
-            ("level", LevelProfile.main.level.ToString(CultureInfo.InvariantCulture)));
+        AnalyticsEvents.ItemSpent("UsedBoosters", p_value, p_boosterName, Profile[p_boosterName], LevelProfile.main.level);
     }
 
     protected override void OnStep()
@@ -85,10 +80,8 @@ public sealed partial class SessionAssistant
     {
         EventsMngr.SendLevelStats(
             level.level, won, LimitLetter, level.limit, StepsUsed, scoreReachedBeforeAutoDestruction, score, earned);
-        Services.Analytics.Report(won ? "level_complete" : "level_fail",
-            ("level_index", level.level), ("levelLimitation", LimitLetter), ("levelStepsLimits", level.limit),
-            ("userStepsToClearLevel", StepsUsed), ("scoreReachedBeforeAutoDestruction", scoreReachedBeforeAutoDestruction),
-            ("score", score), ("numberOfStars", earned));
+        AnalyticsEvents.LevelEnded(
+            level.level, won, LimitLetter, level.limit, StepsUsed, scoreReachedBeforeAutoDestruction, score, earned);
     }
 
     void ResetStatistics()

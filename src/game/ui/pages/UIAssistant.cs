@@ -118,8 +118,8 @@ public sealed partial class UIAssistant : Component
             return;
         Remember(page.name, push: !dontAddToStack);
         currentPage = page.name;
-        if (page.name == "Store" && SrvManager.instance.EnableCustomEventsAnayltics)
-            Services.Analytics.Report("screen_visit", ("screen_name", "Store"));
+        if (page.name == "Store" && AnalyticsEvents.AreAllWanted)
+            AnalyticsEvents.ScreenVisit(page.name);
         setBannerAdsVisibility();
         EventsMngr.SendOnUIChanges();
 

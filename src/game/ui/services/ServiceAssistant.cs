@@ -40,8 +40,8 @@ public sealed partial class ServiceAssistant(ReleaseSettings release) : Componen
 
     public void ScreenshotAndShare(Image QuillorantTitleImg)
     {
-        if (SrvManager.instance.EnableCustomEventsAnayltics)
-            Services.Analytics.Report("social_share", ("share_type", "achievement"), ("social_network", "none"));
+        if (AnalyticsEvents.AreAllWanted)
+            AnalyticsEvents.AchievementShared();
         EventsMngr.SendScreenshotAndShare(QuillorantTitleImg);
     }
 
