@@ -83,7 +83,7 @@ public sealed partial class FieldAssistant : Component
     {
         yield return UIAssistant.main.ShowWhenFree("Loading");
         yield return CPanel.UntilAtRest();
-        ProfileAssistant.main.local_profile.TakeOne("live");
+        ProfileAssistant.main.local_profile.TakeOne(ItemId.Life);
 
         var session = SessionAssistant.main;
         session.IsEnabled = false;

@@ -24,7 +24,7 @@ public sealed class Level(LevelProfile profile) : Component
             Override(level, changes);
         }
 
-        if (ProfileAssistant.CountOf("live") < 1)
+        if (ProfileAssistant.CountOf(ItemId.Life) < 1)
             UIAssistant.main.ShowWithoutAddToStack("NotEnoughLifes");
         else if (!(canTryToShowRateIt && AsksForRatingFirst()))
             UIAssistant.main.ShowPage("LevelSelectedPopup");

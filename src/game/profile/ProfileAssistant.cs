@@ -95,11 +95,11 @@ public sealed class ProfileAssistant : Component
         yield return null;
         foreach (var (id, count) in ProfileText.ReadTable<string>(firstStartInventory))
             local_profile[id] = count;
-        local_profile["live"] = ProjectParameters.main.lifes_limit;
+        local_profile[ItemId.Life] = ProjectParameters.main.lifes_limit;
 
         // Progress that the server has restored in the meantime brings its own coins.
         if (!HasPassedFirstRun)
-            local_profile["coin"] = FirstCoins;
+            local_profile[ItemId.Coin] = FirstCoins;
 
         // The mark and the goods reach the disk in one write, so a crash can neither lose the grant nor repeat it.
         Stored.FirstPass.Set(1);
@@ -121,13 +121,13 @@ public sealed class ProfileAssistant : Component
     {
         if (profile.next_life_time - now > LongestWaitForALife)
             profile.next_life_time = now + LongestWaitForALife;
-        while (profile["live"] < ProjectParameters.main.lifes_limit && profile.next_life_time <= now)
+        while (profile[ItemId.Life] < ProjectParameters.main.lifes_limit && profile.next_life_time <= now)
         {
-            profile["live"]++;
+            profile[ItemId.Life]++;
             profile.next_life_time += refill;
             ItemCounter.RefreshAll();
         }
-        if (profile["live"] >= ProjectParameters.main.lifes_limit)
+        if (profile[ItemId.Life] >= ProjectParameters.main.lifes_limit)
             profile.next_life_time = now + refill;
     }
 }

@@ -1,5 +1,13 @@
 namespace Quillorant;
 
+/// <summary>The goods that the rules speak of. The boosters' ids are in the tables that describe them.</summary>
+public static class ItemId
+{
+    public const string Coin = "coin";
+    public const string Life = "live";
+    public const string Spin = "spin";
+}
+
 /// <summary>All that the player has earned: levels, best scores and goods.</summary>
 public sealed class UserProfile
 {

@@ -33,8 +33,9 @@ public sealed partial class SrvManager
 
     static void RestoreProfile(UserProfile profile, RootPlayerProgression saved)
     {
-        bool isWelcomedBack = Services.Clock.UtcNow - saved.gameDateTime > LongAbsence && profile["coin"] < WelcomeBackCoins;
-        profile["coin"] = isWelcomedBack ? WelcomeBackCoins : Math.Max(0, saved.remainingCoins);
+        bool wasLongAway = Services.Clock.UtcNow - saved.gameDateTime > LongAbsence;
+        bool isWelcomedBack = wasLongAway && profile[ItemId.Coin] < WelcomeBackCoins;
+        profile[ItemId.Coin] = isWelcomedBack ? WelcomeBackCoins : Math.Max(0, saved.remainingCoins);
         if (profile.current_level < saved.gameLevel)
             (profile.current_level, profile.gameScore) = (saved.gameLevel, saved.gameScore);
     }

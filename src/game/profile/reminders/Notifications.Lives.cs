@@ -14,7 +14,7 @@ public sealed partial class Notifications
             return;
         var tuning = ProjectParameters.main;
         var fullRefill = TimeSpan.FromMinutes(tuning.refilling_time * tuning.lifes_limit);
-        int? lives = ProfileAssistant.main.local_profile?["live"];
+        int? lives = ProfileAssistant.main.local_profile?[ItemId.Life];
         bool wasLongAway = !Stored.LastLeft.Exists || Services.Clock.UtcNow - Stored.LastLeft.Date > TimeSpan.FromDays(2);
 
         // After the first time, these two come only now and then, so as not to nag.

@@ -16,7 +16,7 @@ public sealed partial class TamselStoreAssistant : Component
     public List<ItemIcon> ItemsIcons { get; init; } = [];
     public List<ItemInfo> itemsList { get; init; } = [];
 
-    public static bool CanAfford(int coinsCost) => ProfileAssistant.CountOf("coin") >= coinsCost;
+    public static bool CanAfford(int coinsCost) => ProfileAssistant.CountOf(ItemId.Coin) >= coinsCost;
 
     public ItemInfo? GetItemByID(string id)
     {
@@ -53,13 +53,13 @@ public sealed partial class TamselStoreAssistant : Component
         if (!CanAfford(coinsCost))
             return;
         BStoreCalledFrom = (purchasedFrom != "" ? purchasedFrom : BStoreCalledFrom).Replace("Field", "InGame");
-        bool isCoins = goodId.StartsWith("coin", StringComparison.OrdinalIgnoreCase);
+        bool isCoins = goodId.StartsWith(ItemId.Coin, StringComparison.OrdinalIgnoreCase);
         if (!isCoins)
             Announce(coinsCost, goodId, goodCount);
 
         var profile = ProfileAssistant.main.local_profile;
-        profile["coin"] -= coinsCost;
-        profile[isCoins ? "coin" : goodId] += goodCount;
+        profile[ItemId.Coin] -= coinsCost;
+        profile[isCoins ? ItemId.Coin : goodId] += goodCount;
         ProfileAssistant.main.SaveUserInventory();
         ItemCounter.RefreshAll();
         AudioAssistant.Shot("Buy");

@@ -48,7 +48,7 @@ public sealed class SpinWheel : Component
 
     public void UpdateCounters()
     {
-        var caption = IsPaid || IsFree ? freeCounter : Profile["spin"] >= 1 ? spinCounter : seedCounter;
+        var caption = IsPaid || IsFree ? freeCounter : Profile[ItemId.Spin] >= 1 ? spinCounter : seedCounter;
         freeCounter.IsActive = spinCounter.IsActive = seedCounter.IsActive = false;
         spinButton.Node.IsActive = caption.IsActive = true;
     }
@@ -110,10 +110,10 @@ public sealed class SpinWheel : Component
             Profile.daily_raward = now.Date.AddDays(days).AddHours(ProjectParameters.main.dailyreward_hour);
             return true;
         }
-        if (Profile["spin"] >= 1)
-            Profile.TakeOne("spin");
-        else if (Profile["coin"] >= spinCost)
-            Profile["coin"] -= spinCost;
+        if (Profile[ItemId.Spin] >= 1)
+            Profile.TakeOne(ItemId.Spin);
+        else if (Profile[ItemId.Coin] >= spinCost)
+            Profile[ItemId.Coin] -= spinCost;
         else
             return false;
         ItemCounter.RefreshAll();

@@ -23,10 +23,10 @@ static partial class Ui
 
     /// <summary>A heart with the number of lives on it.</summary>
     public static Node Lives(float size) => Picture("icons/life", size)
-        .Add(Count("live", Theme.On(Hue.Pink, size * 0.41f), size * 0.55f, size * 0.5f).At(0, size * 0.044f));
+        .Add(Count(ItemId.Life, Theme.On(Hue.Pink, size * 0.41f), size * 0.55f, size * 0.5f).At(0, size * 0.044f));
 
     public static Node Wallet() => new Node("Wallet").Add(
         Plate("widgets/pill-brown", 112, 32).At(6, 0),
         Picture("icons/coin", 44).At(-46, 0),
-        Count("coin", new(22, Theme.Cream), 74, 28).At(16, 0));
+        Count(ItemId.Coin, new(22, Theme.Cream), 74, 28).At(16, 0));
 }

@@ -55,11 +55,11 @@ public sealed partial class SessionAssistant
     {
         int best = Profile.GetScore(level.level);
         int earned = level.StarsFor(best);
-        bool wentWell = Profile["live"] >= 2 && best >= level.secondStarScore && Profile.GetRepeatedNTimes(level.level) <= 2
+        bool wentWell = Profile[ItemId.Life] >= 2 && best >= level.secondStarScore && Profile.GetRepeatedNTimes(level.level) <= 2
             && autoDestructionTime <= 25 && !insufficientStepsToWinLevel && !userQuittedTheLevel;
         Stored.LastLevelWentWell.Set(wentWell);
         SrvManager.instance.OnPlayerProgress(
-            true, Profile["live"], Profile["coin"], Profile.current_level, level.levelUID, level.level, LimitLetter, StepsUsed,
+            true, Profile[ItemId.Life], Profile[ItemId.Coin], Profile.current_level, level.levelUID, level.level, LimitLetter, StepsUsed,
             levelPlayingTime, levelPlayingTimeTotal, earned, score, scoreReachedBeforeAutoDestruction, Profile.gameScore,
             autoDestructionTime, usedBoosters.Count == 0 ? "" : UsedBoosters.ToJson(usedBoosters));
         SrvManager.instance.OnEndPlaying(SrvManager.SendToServer.True, 0, false);
@@ -70,7 +70,7 @@ public sealed partial class SessionAssistant
     {
         Stored.LastLevelWentWell.Set(false);
         SrvManager.instance.OnPlayerProgress(
-            false, Profile["live"], Profile["coin"], Profile.current_level, level.levelUID, level.level, LimitLetter, StepsUsed,
+            false, Profile[ItemId.Life], Profile[ItemId.Coin], Profile.current_level, level.levelUID, level.level, LimitLetter, StepsUsed,
             levelPlayingTime, levelPlayingTimeTotal, 0, 0, 0, 0, -1, "");
         SrvManager.instance.OnEndPlaying(SrvManager.SendToServer.Auto, 0, false);
         Announce(level, won: false, earned: 0);

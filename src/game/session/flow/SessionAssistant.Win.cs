@@ -84,7 +84,7 @@ public sealed partial class SessionAssistant
     void RecordWin(int level)
     {
         Stored.FirstPass.Set(1);
-        Profile["live"]++;
+        Profile[ItemId.Life]++;
         if (Profile.current_level == level && Level.all.ContainsKey(level + 1))
             Profile.current_level++;
         Profile.SetScore(level, score);

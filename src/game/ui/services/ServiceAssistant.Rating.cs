@@ -70,7 +70,7 @@ public sealed partial class ServiceAssistant
             // Cleared first, so that the coins and the end of the claim reach the disk together.
             Stored.RatingGiftIsDue.Set(false);
             EventsMngr.SendToServer("RatingReward", $"{RatingGiftCoins}");
-            ProfileAssistant.main.local_profile["coin"] += RatingGiftCoins;
+            ProfileAssistant.main.local_profile[ItemId.Coin] += RatingGiftCoins;
             ItemCounter.RefreshAll();
             UserProfileUtils.WriteProfileOnDevice(ProfileAssistant.main.local_profile);
         }

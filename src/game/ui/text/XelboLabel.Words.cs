@@ -42,7 +42,7 @@ public sealed partial class XelboLabel
             Cached(() => LevelProfile.main.target, target => Translate($"TargetMode/targetmodename_{target}")));
         words["BoosterSelectedName"] = () => SelectedBooster?.name ?? "";
         words["BoosterSelectedPackDescription"] = () => SelectedBooster?.localized_actionDescriptionn ?? "";
-        words["LifesCount"] = Number(() => ProfileAssistant.CountOf("live"));
+        words["LifesCount"] = Number(() => ProfileAssistant.CountOf(ItemId.Life));
         words["SpinCost"] = Number(() => SpinWheel._spinCost);
         words["LastReward"] = () => SpinWheel.lastReward;
         words["ColorCollections"] = Cached(
@@ -96,7 +96,7 @@ public sealed partial class XelboLabel
             span.Days > 0 ? Invariant($"{span.Days}d:{span.Hours:00}:{span.Minutes:00}")
             : span.Hours > 0 ? Invariant($"{span.Hours:00}:{span.Minutes:00}:{span.Seconds:00}")
             : Invariant($"{span.Minutes:00}:{span.Seconds:00}"));
-        return () => ProfileAssistant.CountOf("live") >= ProjectParameters.main.lifes_limit ? Translate("full") : timer();
+        return () => ProfileAssistant.CountOf(ItemId.Life) >= ProjectParameters.main.lifes_limit ? Translate("full") : timer();
 
         static TimeSpan WholeSecondsLeft()
         {

@@ -30,11 +30,11 @@ static class MapPage
     static Node Lives() => Purse(
         Ui.Lives(68),
         Ui.LiveWord("NextLifeTimer", Theme.OnCream(23), 86, 32),
-        Plus("BuyLives", null).With(new OnClickTwoParameters("live", "LevelList")));
+        Plus("BuyLives", null).With(new OnClickTwoParameters(ItemId.Life, "LevelList")));
 
     static Node Coins() => Purse(
         Ui.Picture("icons/coin", 62),
-        Ui.Count("coin", Theme.OnCream(23), 86, 32),
+        Ui.Count(ItemId.Coin, Theme.OnCream(23), 86, 32),
         Plus("BuyCoins", () => UIAssistant.main.ShowPage("Store")));
 
     static Node Plus(string name, Action? click) => Ui.Disc("plus", Hue.Green, click, 37).Named(name);

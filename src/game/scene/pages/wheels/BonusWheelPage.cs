@@ -23,7 +23,7 @@ static class BonusWheelPage
             Ui.Meadow(),
             Ui.Well(Ui.DialogWidth, 136).Down(80).Add(
                 Caption("Wheel/Free", Ui.Picture("icons/gift", 70)).As(out var free),
-                Caption("Wheel/SpinsLeft", Ui.Picture("icons/spin", 58), Ui.Count("spin", number, 64, 54)).As(out var spins),
+                Caption("Wheel/SpinsLeft", Ui.Picture("icons/spin", 58), Ui.Count(ItemId.Spin, number, 64, 54)).As(out var spins),
                 Caption("Wheel/Price", Ui.Picture("icons/coin", 58), Ui.LiveWord("SpinCost", number, 64, 54)).As(out var price)),
             Control("Wheel/Spin", Hue.Green).As(out Button spin),
             Control("Wheel/Stop", Hue.Orange).As(out Button stop));
