@@ -34,7 +34,5 @@ public sealed class HouseVideoPlayer(HouseVideo video, Node screen, Label countd
         countdown.ShowNumber(Math.Max(1, (int)MathF.Ceiling(Seconds - elapsed)));
         if (elapsed >= Seconds)
             video.End(ShowResult.Finished);
-        else if (Input.TakeKeyDown(Key.Escape))
-            Skip();
     }
 }

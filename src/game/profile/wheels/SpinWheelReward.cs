@@ -74,7 +74,7 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
 
     IEnumerator PayInterruptedSpin()
     {
-        yield return Wait.Until(() => UIAssistant.main.GetCurrentPage() == "LevelList" && CPanel.uiAnimation <= 0);
+        yield return Wait.Until(() => UIAssistant.main.IsRestingOn("LevelList"));
         if (Prizes.ElementAtOrDefault(Stored.OwedCell.Value) is not { } prize)
             yield break;
         UIAssistant.main.ShowPage(PageName);

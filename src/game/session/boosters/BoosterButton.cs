@@ -21,7 +21,7 @@ public sealed class BoosterButton : BoosterControl
 
     /// <summary>No page is in the way, no other booster is about to act, and the level isn't decided yet.</summary>
     static bool IsFieldOpen =>
-        UIAssistant.main.GetCurrentPage() == "Field" && CPanel.uiAnimation <= 0 && !BoosterShake.busy
+        UIAssistant.main.IsRestingOn("Field") && !BoosterShake.busy
         && SessionAssistant.main is { isPlaying: true, reachedTheTarget: false, CanContinue: true, wait: false };
 
     public override void OnClick()

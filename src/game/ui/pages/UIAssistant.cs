@@ -35,6 +35,8 @@ public sealed partial class UIAssistant : Component
 
     public string GetCurrentPage() => currentPage;
 
+    public bool IsRestingOn(string page_name) => currentPage == page_name && CPanel.uiAnimation <= 0;
+
     public void ShowWithoutAddToStack(string page_name) => ShowPage(page_name, false, true);
 
     /// <summary>Refused, without a word, while a panel is animating.</summary>

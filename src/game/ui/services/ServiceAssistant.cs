@@ -87,7 +87,7 @@ public sealed partial class ServiceAssistant(ReleaseSettings release) : Componen
             UIAssistant.main.ShowPage("Quit");
     }
 
-    static bool IsRestingOnMap() => UIAssistant.main.GetCurrentPage() == "LevelList" && CPanel.uiAnimation <= 0;
+    static bool IsRestingOnMap() => UIAssistant.main.IsRestingOn("LevelList");
 
     // The server answers whenever it likes; a level's own pages would wipe the notice away, or be stranded by it.
     static IEnumerator ShowUpdateNotice()

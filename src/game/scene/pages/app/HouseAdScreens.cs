@@ -17,6 +17,7 @@ static class HouseAdScreens
             var countdown = Ui.Label(Theme.On(Hue.Pink, 30), 44, 44);
             var screen = Film(countdown);
             var player = new HouseVideoPlayer(video, screen, countdown.Get<Label>());
+            screen.With(new Modal(player.Skip));
             book.Canvas.Add(screen.Add(Ui.Button("Video/Skip", Hue.Blue, player.Skip, 120, 46).At(Anchor.TopRight, -78, -44)));
             book.Canvas.With(player);
         }
