@@ -36,7 +36,8 @@ public sealed class MemoryDisk : IDisk
         return fails ? throw Failure() : name + ".new";
     }
 
-    public void Move(string from, string to) => Files[to] = !Fails() && Files.Remove(from, out var bytes) ? bytes : throw Failure();
+    public void Move(string from, string to) =>
+        Files[to] = !Fails() && Files.Remove(from, out var bytes) ? bytes : throw Failure();
 
     static IOException Failure() => new("The disk failed.");
 }
@@ -105,7 +106,8 @@ sealed class EvenTypesetter : ITypesetter
 
 sealed class NoNetwork : IHttp
 {
-    public Task<HttpReply> Send(HttpCall call) => Task.FromResult(new HttpReply(HttpState.Error, Error: new IOException("No network.")));
+    public Task<HttpReply> Send(HttpCall call) =>
+        Task.FromResult(new HttpReply(HttpState.Error, Error: new IOException("No network.")));
 }
 
 public sealed class RecordingNotifier : INotifier

@@ -77,7 +77,8 @@ public sealed partial class LoopbackServer : IDisposable
         using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
         string body = await reader.ReadToEndAsync();
         string type = context.Request.ContentType?.Split(';')[0] ?? "";
-        var request = new ReceivedRequest(context.Request.HttpMethod, context.Request.Url!.AbsolutePath, type, FieldsOf(type, body));
+        var request =
+            new ReceivedRequest(context.Request.HttpMethod, context.Request.Url!.AbsolutePath, type, FieldsOf(type, body));
         requests.Enqueue(request);
 
         var reply = Answer(request);

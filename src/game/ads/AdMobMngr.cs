@@ -28,7 +28,8 @@ public static class AdMobMngr
         if (!_adMobInitialized)
         {
             Services.Banners.Initialize(unit.AppId);
-            Services.Banners.PausesAppUnderFullScreenAds = _adMobInitialized = true;
+            Services.Banners.PausesAppUnderFullScreenAds = true;
+            _adMobInitialized = true;
         }
         var details = new BannerViewDetails(unit, Services.Banners.CreateView(unit.AdUnitID, SizeOf(unit), PlaceOf(unit)));
         bannerViews.Add(details);
@@ -63,7 +64,8 @@ public static class AdMobMngr
     }
 
     /// <param name="units">Null for all of them.</param>
-    public static void DestroyAds(List<BannerAdUnit>? units = null) => (units ?? bannerViews.ConvertAll(view => view.adUnit)).ForEach(DestroyAd);
+    public static void DestroyAds(List<BannerAdUnit>? units = null) =>
+        (units ?? bannerViews.ConvertAll(view => view.adUnit)).ForEach(DestroyAd);
 
     internal static void ResetStatics()
     {

@@ -58,7 +58,9 @@ public sealed partial class OAdsManager
 
     void SetVisible(bool visible)
     {
-        if (_isBannerAdVisible != visible)
-            EventsMngr.SendOnBannerAdVisible(_isBannerAdVisible = visible);
+        if (_isBannerAdVisible == visible)
+            return;
+        _isBannerAdVisible = visible;
+        EventsMngr.SendOnBannerAdVisible(visible);
     }
 }

@@ -21,7 +21,11 @@ public sealed partial class OAdsManager : SoleComponent<OAdsManager>
     public OAdsProvider iOSBanerAdsProviderPortrait = OAdsProvider.NULL;
     public OAdsProvider iOSBannerAdsProviderLandscape = OAdsProvider.NULL;
     public List<WindowsVersion> WindowsVersions =
-        [new(OOperatingSystemVersion.Windows10), new(OOperatingSystemVersion.WindowsPhone81), new(OOperatingSystemVersion.Windows81)];
+    [
+        new(OOperatingSystemVersion.Windows10),
+        new(OOperatingSystemVersion.WindowsPhone81),
+        new(OOperatingSystemVersion.Windows81),
+    ];
 
     InterstitialAdUnit? _interstitialAdUnit;
     bool _netReachability;
@@ -33,8 +37,18 @@ public sealed partial class OAdsManager : SoleComponent<OAdsManager>
     public static OAdsManager main => Sole;
 
     public static bool IsBannerAdsEnabled { get => main._isBannerAdsEnabled; set => main._isBannerAdsEnabled = value; }
-    public static bool IsInterstitialAdsEnabled { get => main._isInterstitialAdsEnabled; set => main._isInterstitialAdsEnabled = value; }
-    public static bool IsVideoRewardAdsEnabled { get => main._isVideoRewardAdsEnabled; set => main._isVideoRewardAdsEnabled = value; }
+
+    public static bool IsInterstitialAdsEnabled
+    {
+        get => main._isInterstitialAdsEnabled;
+        set => main._isInterstitialAdsEnabled = value;
+    }
+
+    public static bool IsVideoRewardAdsEnabled
+    {
+        get => main._isVideoRewardAdsEnabled;
+        set => main._isVideoRewardAdsEnabled = value;
+    }
 
     public static void UpdateSpentMoney(double totalSpentMoney) => main.checkThersholdSpentMoneyToDisableAds(totalSpentMoney);
 

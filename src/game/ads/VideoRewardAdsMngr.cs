@@ -20,7 +20,7 @@ public sealed class VideoRewardAdsMngr : Component
             return;
         }
         Services.Video.Show(Placement, HandleShowResult);
-        EventsMngr.SendInterstitialVideoAdReady(videoRewardStatus = false);
+        Announce(isReady: false);
     }
 
     public void HandleShowResult(ShowResult result)
@@ -61,9 +61,15 @@ public sealed class VideoRewardAdsMngr : Component
         while (videoRewardShownCountSession < SessionvideoRewardLimit && videoRewardShownCountTotal < DailyRewardAdsLimit)
         {
             if (Services.Video.IsReady(Placement) != videoRewardStatus)
-                EventsMngr.SendInterstitialVideoAdReady(videoRewardStatus = !videoRewardStatus);
+                Announce(!videoRewardStatus);
             yield return Wait.Seconds(3);
         }
         EventsMngr.SendInterstitialVideoAdReady(false);
+    }
+
+    void Announce(bool isReady)
+    {
+        videoRewardStatus = isReady;
+        EventsMngr.SendInterstitialVideoAdReady(isReady);
     }
 }

@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Quillorant;
 
-/// <summary>The addresses and ids of one release, from content/release.json. The game is fully playable with all of them empty.</summary>
+/// <summary>The addresses and ids of one release. The game is fully playable with all of them empty.</summary>
 public sealed record ReleaseSettings
 {
     public string ServerBaseAddress { get; set; } = "";
@@ -18,7 +18,8 @@ public sealed record ReleaseSettings
     public string NtpHost { get; set; } = "";
     public string SharePageAddress { get; set; } = "";
 
-    public static ReleaseSettings Read(ContentFolder content) => content.ReadJson("release.json", ReleaseJson.Default.ReleaseSettings);
+    public static ReleaseSettings Read(ContentFolder content) =>
+        content.ReadJson("release.json", ReleaseJson.Default.ReleaseSettings);
 
     // A record would print the token.
     public override string ToString() => nameof(ReleaseSettings);

@@ -1,6 +1,6 @@
 namespace Quillorant;
 
-/// <summary>A component of which the scene keeps one, and which finds itself even if it is asked for before it is created.</summary>
+/// <summary>A component of which the scene keeps one. It can be asked for even before it is created.</summary>
 public abstract class SoleComponent<T> : Component where T : SoleComponent<T>
 {
     static readonly Lock syncRoot = new();
@@ -20,6 +20,7 @@ public abstract class SoleComponent<T> : Component where T : SoleComponent<T>
     static T LookUp()
     {
         lock (syncRoot)
-            return _main = _main.IfAlive() ?? Stage.Find<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+            _main = _main.IfAlive() ?? Stage.Find<T>();
+        return _main ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
     }
 }

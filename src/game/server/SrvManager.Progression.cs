@@ -75,7 +75,8 @@ public sealed partial class SrvManager
         bool won = attempt.win > 0;
         if (won ? attempt.StepCount() < entry.StepCount() : attempt.StepCount() > entry.StepCount())
             entry.steps = attempt.steps;
-        entry.timeElapsed = won ? Math.Min(entry.timeElapsed, attempt.timeElapsed) : Math.Max(entry.timeElapsed, attempt.timeElapsed);
+        if (won ? attempt.timeElapsed < entry.timeElapsed : attempt.timeElapsed > entry.timeElapsed)
+            entry.timeElapsed = attempt.timeElapsed;
         if (won)
         {
             entry.win++;

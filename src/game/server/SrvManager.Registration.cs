@@ -8,7 +8,7 @@ public sealed partial class SrvManager
 
     public RootJsonResponse rootJsonResponse { get; private set; } = new();
 
-    /// <summary>The first two letters of the language's English name, in capitals. A device that names none reads English.</summary>
+    /// <summary>The first two letters of the language's English name, in capitals. With no language set it is English.</summary>
     public static string DeviceLanguage =>
         Services.Device.Language is { Name: not "" } language ? language.EnglishName[..2].ToUpperInvariant() : "EN";
 
@@ -23,7 +23,8 @@ public sealed partial class SrvManager
 
     IEnumerator wRequestSendValue(string key, object value)
     {
-        var request = Post("sendValueToSrv", Murvaneurl + "SendVal.php", ("key", key), ("value", value), ("DUI", DUI), ("CRPT", MurvaneCrypt));
+        var request = Post("sendValueToSrv", Murvaneurl + "SendVal.php",
+            ("key", key), ("value", value), ("DUI", DUI), ("CRPT", MurvaneCrypt));
         yield return request.End();
         if (request.Confirms(release.SuccessMarker) && key == "RatingReward")
             Stored.RatingReward.Set(0);
@@ -38,7 +39,8 @@ public sealed partial class SrvManager
     IEnumerator wRequestUpdateDUI(string oldDUI, string newDUI)
     {
         serverRequestInProgress = true;
-        var request = Post("UpdateDUIONServer", Murvaneurl + "UpdateDUI.php", ("oldDUI", oldDUI), ("newDUI", newDUI), ("CRPT", MurvaneCrypt));
+        var request = Post("UpdateDUIONServer", Murvaneurl + "UpdateDUI.php",
+            ("oldDUI", oldDUI), ("newDUI", newDUI), ("CRPT", MurvaneCrypt));
         yield return request.End();
         if (request.IsAnswered && request.Text.Contains(release.SuccessMarker))
         {

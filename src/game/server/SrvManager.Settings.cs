@@ -29,7 +29,8 @@ public sealed partial class SrvManager
         if (settings.email != "")
             Stored.ContactEmail.Set(settings.email);
 
-        bool isWindows10 = Store == store.Windows && Services.Device.OperatingSystem.Contains("windows 10", StringComparison.OrdinalIgnoreCase);
+        bool isWindows10 = Store == store.Windows
+            && Services.Device.OperatingSystem.Contains("windows 10", StringComparison.OrdinalIgnoreCase);
         string platform = (isWindows10 ? store.Windows10 : Store).ToString();
         if (settings.Destinations.Find(destination => destination.Platform == platform) is not { } ours)
             return true;
@@ -42,8 +43,8 @@ public sealed partial class SrvManager
     public IEnumerator setAllowBannerAds(bool p_allowBannerAds) =>
         SetAdSwitch(Stored.AllowBannerAds, p_allowBannerAds, EventsMngr.ServerSaidSetBannerAds);
 
-    public IEnumerator setAllowInterstitialBannerAds(bool p_allowInterstitialBannerAds) =>
-        SetAdSwitch(Stored.AllowInterstitialBannerAds, p_allowInterstitialBannerAds, EventsMngr.ServerSaidSetInterstitialBannerAds);
+    public IEnumerator setAllowInterstitialBannerAds(bool p_allowInterstitialBannerAds) => SetAdSwitch(
+        Stored.AllowInterstitialBannerAds, p_allowInterstitialBannerAds, EventsMngr.ServerSaidSetInterstitialBannerAds);
 
     /// <summary>Asks for the player's country while it isn't known, and again every ten days.</summary>
     public void updateGeoIP()
@@ -104,7 +105,8 @@ public sealed partial class SrvManager
     IEnumerator wRequestGeoIP()
     {
         Notify(3);
-        var request = Post("updateGeoIPSrv", release.ServerBaseAddress + "getGeoIP.php", ("DUI", DUI), ("Store", Store), ("CRPT", MurvaneCrypt));
+        var request = Post("updateGeoIPSrv", release.ServerBaseAddress + "getGeoIP.php",
+            ("DUI", DUI), ("Store", Store), ("CRPT", MurvaneCrypt));
         yield return request.End();
         geoIPServerAttempts++;
 
@@ -119,7 +121,8 @@ public sealed partial class SrvManager
         Notify(2);
     }
 
-    Request PostForData(string logName, string what) => Post(logName, Murvaneurl + "Data.php", ("CRPT", MurvaneCrypt), ("WhatsNeeded", what));
+    Request PostForData(string logName, string what) =>
+        Post(logName, Murvaneurl + "Data.php", ("CRPT", MurvaneCrypt), ("WhatsNeeded", what));
 
     void Notify(int code) => ServerResponded?.Invoke(this, new(code));
 }

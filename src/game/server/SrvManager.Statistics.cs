@@ -10,7 +10,7 @@ public sealed partial class SrvManager
     bool appIsPaused;
     int playerScoreTime;
     int playerScoreTimeStartValue;
-    bool isUploading;
+    Routine? uploads;
     bool isUploadWanted;
 
     public void OnStartPlaying()
@@ -62,25 +62,24 @@ public sealed partial class SrvManager
     void Upload()
     {
         isUploadWanted = isValidDUI();
-        if (!isUploading)
-            Send(UploadInTurn());
+        if (HasServer && uploads is not { IsOver: false })
+            uploads = Run(UploadInTurn());
     }
 
     // Two uploads at once would hand the server the same results twice.
     IEnumerator UploadInTurn()
     {
-        isUploading = true;
         while (isUploadWanted)
         {
             isUploadWanted = false;
             yield return wRequestStatsToServer();
         }
-        isUploading = false;
     }
 
     IEnumerator wRequestStatsToServer()
     {
-        StoredInt[] counters = [Stored.LossesSinceUpload, Stored.StartedNTimes, Stored.PlayedNTimes, Stored.TotalPlayedTime, Stored.RatingReward];
+        StoredInt[] counters =
+            [Stored.LossesSinceUpload, Stored.StartedNTimes, Stored.PlayedNTimes, Stored.TotalPlayedTime, Stored.RatingReward];
         int[] sentCounts = Array.ConvertAll(counters, counter => counter.Value);
         var sent = ServerJson.ReadStored<RootPlayerProgression>(Stored.Progression) ?? new();
         bool isFirstPlay = Stored.IsFirstPlay.Value == 1;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Quillorant.Platform;
 
@@ -31,10 +32,11 @@ public sealed class Localisation
             using var document = content.ReadJson(path);
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                if (entry.Value.ValueKind != System.Text.Json.JsonValueKind.String
-                    || !table.TryAdd(entry.Name, entry.Value.GetString()!))
-                    throw new ContentException(
-                        path, LineOf(content, path, entry.Name), $"\"{entry.Name}\" must be a text, given once.");
+                if (entry.Value.ValueKind != JsonValueKind.String || !table.TryAdd(entry.Name, entry.Value.GetString()!))
+                {
+                    string problem = $"\"{entry.Name}\" must be a text, given once.";
+                    throw new ContentException(path, LineOf(content, path, entry.Name), problem);
+                }
             }
         }
         return table;

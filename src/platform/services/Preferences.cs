@@ -45,10 +45,7 @@ public sealed class Preferences
 
     public void DeleteAll() => (values, hasChanged) = ([], true);
 
-    /// <summary>
-    /// Writes what has changed. If the disk refuses, that is logged, the last save stays, and the next call tries
-    /// again.
-    /// </summary>
+    /// <summary>If the disk refuses, that is logged, the last save stays, and the next call tries again.</summary>
     public void Save()
     {
         if (hasChanged)

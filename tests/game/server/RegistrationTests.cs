@@ -57,7 +57,9 @@ public sealed class RegistrationTests : IDisposable
         game.Restart();
         game.Run(2);
 
-        Assert.Equal([("oldDUI", "test-device-id"), ("newDUI", "new-id"), ("CRPT", Token)], Assert.Single(online.Sent("UpdateDUI")).Fields);
+        Assert.Equal(
+            [("oldDUI", "test-device-id"), ("newDUI", "new-id"), ("CRPT", Token)],
+            Assert.Single(online.Sent("UpdateDUI")).Fields);
         Assert.Equal(idInUse, online.Sent("Registration")[1]["DUI"]);
         Assert.Equal(idInUse, Services.Prefs.GetString(Key("DUI")));
     }
@@ -75,7 +77,10 @@ public sealed class RegistrationTests : IDisposable
             moneySpent = 2,
             rated = "Yes",
             gameDateTime = online.Device.Clock.UtcNow.AddDays(-daysAway),
-            PlayerProgression = [.. levels.Select((level, i) => new PlayerProgression { level = i + 1, levelUID = level.levelUID, score = 900 })],
+            PlayerProgression =
+            [
+                .. levels.Select((level, i) => new PlayerProgression { level = i + 1, levelUID = level.levelUID, score = 900 }),
+            ],
         };
         saved.PlayerProgression[0].levelUID = "an older design";
 
@@ -83,7 +88,8 @@ public sealed class RegistrationTests : IDisposable
         online.Replies["Registration"] = """{ "RegState": "DUIisNULL Updated" }""";
         using var game = online.Start();
         game.Profile["coin"] = 30;
-        online.Replies["Registration"] = $$"""{ "RegState": "Updated", "PurchasedCoins": 1, "Progression": {{ServerJson.Write(saved)}} }""";
+        online.Replies["Registration"] =
+            $$"""{ "RegState": "Updated", "PurchasedCoins": 1, "Progression": {{ServerJson.Write(saved)}} }""";
         for (int i = 0; i < 2; i++)
             SrvManager.instance.OnPlayerProgress(false, 5, 30, 1, "a", 1, "m", 9, 9, 9, 0, 0, 0, 0, -1, "");
         game.Run(2);
@@ -110,7 +116,10 @@ public sealed class RegistrationTests : IDisposable
             "hangs" => new ServerReply("", Gate: never.Task),
             "500" => new ServerReply(Marker, 500),
             "html" => $"<html>OK, you sent {Token}</html>",
-            "nulls" => """{ "RegState": null, "Progression": null, "email": null, "Destinations": [null], "Hello": "OK", "LevelsData": null }""",
+            "nulls" => """
+                { "RegState": null, "Progression": null, "email": null, "Destinations": [null],
+                  "Hello": "OK", "LevelsData": null }
+                """,
             "wrong types" => """{ "RR": "many", "Destinations": 4, "LevelsData": "OK" }""",
             "infinity" => """
                 { "RegState": "Updated", "PurchasedCoins": 1, "Progression": { "moneySpent": 1e999 }, "Version": 1e999 }

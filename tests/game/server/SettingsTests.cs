@@ -11,9 +11,11 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void OverridesChangeLevelsNotYetReachedAndOutliveABadDownload()
     {
-        var overrides = Scene.GameSetup.Read(TestDevice.Content).Levels.Select(level => new LevelsData { levelUID = level.levelUID, steps = "m77" });
+        var overrides = Scene.GameSetup.Read(TestDevice.Content).Levels
+            .Select(level => new LevelsData { levelUID = level.levelUID, steps = "m77" });
         online.Replies["AppInfo"] = Settings("\"Version\": 100", "\"LevelsVersion\": 20000,");
-        online.Replies["LevelsData"] = ServerJson.Write(new LevelsDataFromServer { Hello = "OK", LevelsVersion = 20000, LevelsData = [.. overrides] });
+        online.Replies["LevelsData"] =
+            ServerJson.Write(new LevelsDataFromServer { Hello = "OK", LevelsVersion = 20000, LevelsData = [.. overrides] });
         using var game = online.Start();
         game.Restart();
         game.Run(1);
@@ -107,6 +109,8 @@ public sealed class SettingsTests : IDisposable
 
         Assert.Equal(60, game.Profile["coin"]);
         Assert.True(ServiceAssistant.main.rate_it_showed);
-        Assert.Equal([("key", "RatingReward"), ("value", "10"), ("DUI", "test-device-id"), ("CRPT", Token)], Assert.Single(online.Sent("SendVal")).Fields);
+        Assert.Equal(
+            [("key", "RatingReward"), ("value", "10"), ("DUI", "test-device-id"), ("CRPT", Token)],
+            Assert.Single(online.Sent("SendVal")).Fields);
     }
 }

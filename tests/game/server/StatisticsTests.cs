@@ -59,15 +59,18 @@ public sealed class StatisticsTests : IDisposable
         Buy("x9", 9);
 
         gate.SetResult();
-        Assert.True(SpinWait.SpinUntil(() => game.TryRunUntil(() => Held.PlayerProgression.Count == 0, 0.1f), TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(
+            () => game.TryRunUntil(() => Held.PlayerProgression.Count == 0, 0.1f), TimeSpan.FromSeconds(30)));
 
         var uploads = online.Sent("PlayersStat");
         Assert.Equal(["1", "2"], uploads.Select(upload => upload["Played"]));
         var second = ProgressionIn(uploads[1]);
         Assert.Equal([(1, 1, 1), (2, 1, 1)], second.PlayerProgression.Select(entry => (entry.level, entry.played, entry.win)));
-        Assert.Equal((9, "x9"), (second.PurchasedItems[0].numberOfPurchasedItems, Assert.Single(second.PurchasedItems[0].packages)));
+        var spoons = Assert.Single(second.PurchasedItems);
+        Assert.Equal((9, "x9"), (spoons.numberOfPurchasedItems, Assert.Single(spoons.packages)));
 
-        static void Buy(string package, int count) => EventsMngr.SendOnIAPPurchased("spoon", "15", package, "Store", count, 0, "", "");
+        static void Buy(string package, int count) =>
+            EventsMngr.SendOnIAPPurchased("spoon", "15", package, "Store", count, 0, "", "");
     }
 
     [Fact]
@@ -113,5 +116,7 @@ public sealed class StatisticsTests : IDisposable
     }
 
     static RootPlayerProgression ProgressionIn(ReceivedRequest upload) =>
-        ServerJson.TryRead(upload["Progression"]!, out RootPlayerProgression? sent, out string problem) ? sent : throw new FormatException(problem);
+        ServerJson.TryRead(upload["Progression"]!, out RootPlayerProgression? sent, out string problem)
+            ? sent
+            : throw new FormatException(problem);
 }

@@ -71,7 +71,8 @@ public sealed class PlayerProgression()
         Stamp(int.Parse(SrvManager.ShortVersion, CultureInfo.InvariantCulture));
     }
 
-    public int StepCount() => steps is [_, .. var digits] && int.TryParse(digits, CultureInfo.InvariantCulture, out int count) ? count : 0;
+    public int StepCount() =>
+        steps is [_, .. var digits] && int.TryParse(digits, CultureInfo.InvariantCulture, out int count) ? count : 0;
 
     public void Stamp(int appVersion) =>
         (version, date) = (appVersion, Services.Clock.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture));

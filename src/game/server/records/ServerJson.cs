@@ -24,7 +24,7 @@ public static partial class ServerJson
         try
         {
             record = JsonSerializer.Deserialize(text, InfoOf<T>());
-            problem = "The document is null.";
+            problem = record == null ? "The document is null." : "";
         }
         catch (JsonException mistake)
         {

@@ -59,9 +59,9 @@ public sealed partial class SessionAssistant
             && autoDestructionTime <= 25 && !insufficientStepsToWinLevel && !userQuittedTheLevel;
         Stored.LastLevelWentWell.Set(wentWell);
         SrvManager.instance.OnPlayerProgress(
-            true, Profile[ItemId.Life], Profile[ItemId.Coin], Profile.current_level, level.levelUID, level.level, LimitLetter, StepsUsed,
-            levelPlayingTime, levelPlayingTimeTotal, earned, score, scoreReachedBeforeAutoDestruction, Profile.gameScore,
-            autoDestructionTime, usedBoosters.Count == 0 ? "" : UsedBoosters.ToJson(usedBoosters));
+            true, Profile[ItemId.Life], Profile[ItemId.Coin], Profile.current_level, level.levelUID, level.level,
+            LimitLetter, StepsUsed, levelPlayingTime, levelPlayingTimeTotal, earned, score, scoreReachedBeforeAutoDestruction, 
+            Profile.gameScore, autoDestructionTime, usedBoosters.Count == 0 ? "" : UsedBoosters.ToJson(usedBoosters));
         SrvManager.instance.OnEndPlaying(SrvManager.SendToServer.True, 0, false);
         Announce(level, won: true, earned);
     }
@@ -70,8 +70,8 @@ public sealed partial class SessionAssistant
     {
         Stored.LastLevelWentWell.Set(false);
         SrvManager.instance.OnPlayerProgress(
-            false, Profile[ItemId.Life], Profile[ItemId.Coin], Profile.current_level, level.levelUID, level.level, LimitLetter, StepsUsed,
-            levelPlayingTime, levelPlayingTimeTotal, 0, 0, 0, 0, -1, "");
+            false, Profile[ItemId.Life], Profile[ItemId.Coin], Profile.current_level, level.levelUID, level.level,
+            LimitLetter, StepsUsed, levelPlayingTime, levelPlayingTimeTotal, 0, 0, 0, 0, -1, "");
         SrvManager.instance.OnEndPlaying(SrvManager.SendToServer.Auto, 0, false);
         Announce(level, won: false, earned: 0);
     }

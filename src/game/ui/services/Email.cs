@@ -8,7 +8,7 @@ public static partial class Email
 {
     public static string email { get; set; } = "";
 
-    /// <summary>The server's contact address goes into a link, where anything more than one plain address could add headers.</summary>
+    /// <summary>The server's contact address counts only if it is one plain address: more could add headers.</summary>
     public static string Recipient => PlainAddress().IsMatch(Stored.ContactEmail.Value) ? Stored.ContactEmail.Value : email;
 
     public static void SendEmail(bool tryTOpenUWPFeedbackHub)

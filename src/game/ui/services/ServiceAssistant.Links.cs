@@ -1,6 +1,5 @@
 namespace Quillorant;
 
-// A link that the release doesn't give all the parts of is empty, and an empty link opens nothing.
 public sealed partial class ServiceAssistant
 {
     public string GPlay_AppID = release.Stores.PlayAppId;
@@ -13,8 +12,10 @@ public sealed partial class ServiceAssistant
     /// <summary>The publisher's page of other apps.</summary>
     public string MoreAppsLink => (Services.Device.Platform, SrvManager.instance.AndoidStore) switch
     {
-        (PlatformKind.Android, SrvManager.androidStore.Amazon) => Link($"amzn://apps/android?s={release.Stores.AmazonPublisherId}&showAll=1"),
-        (PlatformKind.Android, SrvManager.androidStore.Galaxy) => Link($"samsungapps://SellerDetail/{release.Stores.GalaxySellerId}"),
+        (PlatformKind.Android, SrvManager.androidStore.Amazon) =>
+            Link($"amzn://apps/android?s={release.Stores.AmazonPublisherId}&showAll=1"),
+        (PlatformKind.Android, SrvManager.androidStore.Galaxy) =>
+            Link($"samsungapps://SellerDetail/{release.Stores.GalaxySellerId}"),
         (PlatformKind.Android, _) => Link($"market://search?q=pub:{release.Stores.PublisherName}"),
         (PlatformKind.IPhone, _) => Link($"itms://{release.Stores.AppStorePublisherHost}/apps/{release.Stores.PublisherName}"),
         (PlatformKind.Tizen, _) => Link($"tizenstore://SellerApps/{release.Stores.TizenSellerId}"),
@@ -54,5 +55,6 @@ public sealed partial class ServiceAssistant
         _ => Services.Device.IsWindowsStore ? "" : GetAppLink(native: true),
     };
 
+    /// <summary>Empty, so that it opens nothing, if the release leaves any of its parts empty.</summary>
     static string Link(FormattableString link) => link.GetArguments().Contains("") ? "" : link.ToString();
 }

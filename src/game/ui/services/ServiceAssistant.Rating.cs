@@ -29,7 +29,8 @@ public sealed partial class ServiceAssistant
         if (!MayAskForRating)
             return false;
         UIAssistant.main.AddToStackAndShowNext(pageToShowAfterClosingRating, "RateIt");
-        return rate_it_showed = true;
+        rate_it_showed = true;
+        return true;
     }
 
     public void RateIt(bool giftReward)

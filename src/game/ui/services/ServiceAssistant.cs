@@ -48,13 +48,13 @@ public sealed partial class ServiceAssistant(ReleaseSettings release) : Componen
     public void UpdateAvailable(int version, bool showUpdateAlert, bool mustUpdate, string updateNote)
     {
         Log.Info("UpdateAvailable");
-        string digits = version.ToString("000", CultureInfo.InvariantCulture);
         versionUpdateClicked = Stored.UpdateClicked(version);
         versionUpdateClicked.Default(false);
         if (!showUpdateAlert)
             return;
 
-        UpdatePage.UpdateDescription1.Text = Services.Localisation.Translate("UpdateVersionDetails", $"{digits[0]}.{digits[1]}.{digits[2..]}");
+        string dotted = version.ToString("000", CultureInfo.InvariantCulture).Insert(2, ".").Insert(1, ".");
+        UpdatePage.UpdateDescription1.Text = Services.Localisation.Translate("UpdateVersionDetails", dotted);
         if (updateNote != "")
             UpdatePage.UpdateDescription2.Text = updateNote;
         UpdatePage.CloseButton.IsActive = !mustUpdate;

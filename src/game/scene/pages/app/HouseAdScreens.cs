@@ -30,7 +30,7 @@ static class HouseAdScreens
         Ui.Text("Banner/Slogan", Theme.Body with { Size = 15 }, 160, 42).At(70, 0));
 
     static Node Film(Node countdown) => new Node("Video").Stretched().Hidden().Sorted(SortingLayer.UI, Depth.Overlay)
-        .With(new PointerTarget()).Animated(Story())
+        .Animated(Story())
         .Add(
             new Node("Sky").Stretched().With(new Image(Sprite.Named("backdrops/meadow"), ImageFit.Cover)),
             new Node("Set").Sized(480, 520).With(new ShrinkToFit()).Add(

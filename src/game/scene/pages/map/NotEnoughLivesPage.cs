@@ -18,5 +18,7 @@ static class NotEnoughLivesPage
         Ui.Button("Lives/Buy", Hue.Green, null).Down(296).With(new OnClickTwoParameters(ItemId.Life, "NotEnoughLifes"))));
 
     static Node Title() =>
-        new Node("Title").Add(Ui.WhileOutOf(ItemId.Life, Ui.Title("Lives/None")), Ui.WhileHeld(ItemId.Life, Ui.Title("Lives/Title")));
+        new Node("Title").Add(
+            Ui.WhileOutOf(ItemId.Life, Ui.Title("Lives/None")),
+            Ui.WhileHeld(ItemId.Life, Ui.Title("Lives/Title")));
 }
