@@ -22,6 +22,31 @@ public class AppServiceTests
     }
 
     [Theory]
+    [InlineData(9, "Rating/Later", 0, 0)]
+    [InlineData(10, "Rating/Later", 8, 19)]
+    [InlineData(10, "Rating/NoThanks", 1, 1)]
+    public void TheMapAsksForARatingInMostRunsUntilItIsRefused(int level, string answer, int fewest, int most)
+    {
+        using var game = new TestGame();
+        game.Profile.current_level = level;
+        Services.Prefs.SetBool(PrefsMngr.Pref("AllowRating"), true);
+        Services.Prefs.SetBool(PrefsMngr.Pref("GoodLevelExprience"), true);
+
+        int prompts = 0;
+        for (int run = 0; run < 20; run++)
+        {
+            game.Restart();
+            if (game.Page != "RateIt")
+                continue;
+            prompts++;
+            game.Click(answer);
+            game.RunUntilPage("LevelList");
+        }
+
+        Assert.InRange(prompts, fewest, most);
+    }
+
+    [Theory]
     [InlineData(PlatformKind.Android, "Play", "market://details?id=app market://search?q=pub:Us")]
     [InlineData(PlatformKind.Android, "Amazon", "amzn://apps/android?p=app amzn://apps/android?s=7&showAll=1")]
     [InlineData(PlatformKind.Android, "Galaxy", "samsungapps://ProductDetail/app")]
