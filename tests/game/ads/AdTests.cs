@@ -47,6 +47,39 @@ public class AdTests
     }
 
     [Fact]
+    public void ABannerThatStaysFromTheLoadingPageLeavesATabletItsButtons()
+    {
+        var device = new TestDevice();
+        device.Facts = device.Facts with { Platform = PlatformKind.Android };
+        using var game = new TestGame(device);
+        EventsMngr.ServerSaidSetBannerAds(true);
+
+        game.StartLevel(1);
+        game.Run(1);
+
+        Assert.NotNull(Banner);
+        Assert.All(["pause", "spoon", "hand", "ladybird"], name => Assert.NotNull(game.FindControl(name)));
+    }
+
+    [Fact]
+    public void SwitchingBannersBackOnDoesNotDoubleTheirWork()
+    {
+        using var game = new TestGame();
+        EventsMngr.ServerSaidSetBannerAds(true);
+        EventsMngr.SendTotalSpentMoneyUpdated(5);
+        EventsMngr.ServerSaidSetBannerAds(true);
+        EventsMngr.ServerSaidSetInterstitialBannerAds(true);
+        int before = Requests();
+
+        EventsMngr.SendShowBannerAds(true);
+        EventsMngr.SendShowInterstitialBannerAd(true);
+
+        Assert.Equal(before + 2, Requests());
+
+        int Requests() => game.Device.Log.Messages.Count(line => line.StartsWith("ShowBannerAds"));
+    }
+
+    [Fact]
     public void AFailedBannerIsNeverShown()
     {
         var device = new TestDevice { Banners = new EmptyBanners() };

@@ -153,9 +153,14 @@ public class DailyWheelTests
     public void ARestorePutsTheNextSpinSixHoursAhead()
     {
         using var game = new TestGame();
+        game.Click("Wheel/Daily");
+        game.RunUntilPage("SpinWheel");
+
         EventsMngr.SendOnDataRestored();
         game.Step();
+
         Assert.Contains("05:59:59", game.Texts());
+        Assert.False(game.FindControl("Wheel/Spin")!.IsUsable);
     }
 
     [Fact]

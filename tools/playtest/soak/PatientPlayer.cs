@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quillorant.Playtest;
 
 /// <summary>Reads the screen and does the sensible thing. Whatever the mischief has done, this must get somewhere.</summary>
@@ -88,9 +90,9 @@ sealed class PatientPlayer(TestGame game, Hands hands, Dice dice, Journal journa
             hands.Click(chosen.Node.ScreenPosition, $"level {chosen.level}");
             return;
         }
-        // Past the last level there are no buttons either, so with none in view the way is down.
+        // The open levels lie further down, or to one side if the map is zoomed in.
         journal.Note("scroll the map down");
-        game.Drag(Screen.Size / 2, Screen.Size / 2 + new System.Numerics.Vector2(0, Screen.Height / 12f));
+        game.Drag(Screen.Size / 2, Screen.Size * new Vector2(dice.Range(0.3f, 0.7f), 0.6f));
     }
 
     void WaitForALife()

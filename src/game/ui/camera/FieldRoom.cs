@@ -46,7 +46,13 @@ public sealed class FieldRoom : Component
         marker.LocalPosition = room.Centre * stretch;
     }
 
-    protected override void OnCreate() => EventsMngr.OnBannerAdVisible += MakeRoomForBanner;
+    protected override void OnCreate()
+    {
+        EventsMngr.OnBannerAdVisible += MakeRoomForBanner;
+
+        // On a tablet the banner of the page before simply stays.
+        UIAssistant.onShowPage += _ => MakeRoomForBanner(UIAssistant.main.isBannerAdVisible);
+    }
 
     protected override void OnDisable() => hasShownBanner = false;
 

@@ -92,7 +92,7 @@ sealed partial class Ledger
         Require(given.Add("restore"), "Progress was restored twice");
         bool isWelcomedBack = books["coin"] < WelcomeCoins && Profile["coin"] == WelcomeCoins;
         Enter("restores", "coin", (isWelcomedBack ? WelcomeCoins : world.Server.SavedCoins) - books["coin"]);
-        level = Math.Max(level, world.Server.SavedLevel);
+        (level, lastSpin) = (Math.Max(level, world.Server.SavedLevel), InternetTime.InternetDateTime);
     }
 
     void EnterGifts()

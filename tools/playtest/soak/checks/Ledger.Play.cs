@@ -14,7 +14,7 @@ sealed partial class Ledger
     Node? board;
     bool isInALevel;
     int finishedAttempts;
-    int livesBefore;
+    long startedAt;
 
     void EnterLevels()
     {
@@ -25,6 +25,7 @@ sealed partial class Ledger
             unpaid.Clear();
             Require(pageBefore == "Loading" && LevelProfile.main.level <= level, "A locked or unchosen level was started");
             Enter(Starts, "live", -1);
+            startedAt = journal.Steps;
             journal.LevelsPlayed.Add(LevelProfile.main.level);
         }
         if (Profile.repeatedNTimes.Values.Sum() == finishedAttempts)
@@ -77,9 +78,10 @@ sealed partial class Ledger
             Enter("lives regained", "live", 1);
             nextLife += Refill;
         }
+        bool wasFull = books["live"] + (startedAt == journal.Steps ? 1 : 0) >= FullLives;
         var timer = Profile.next_life_time;
-        Require(timer == nextLife || timer == now + Refill && Math.Max(books["live"], livesBefore) >= FullLives
+        Require(timer == nextLife || timer == now + Refill && wasFull
             || timer == now + LongestWaitForALife && nextLife > timer, "The timer of the next life jumped");
-        (nextLife, livesBefore) = (timer, books["live"]);
+        nextLife = timer;
     }
 }
