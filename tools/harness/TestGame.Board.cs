@@ -80,7 +80,8 @@ public sealed partial class TestGame
             string.Join(' ', Enumerable.Range(0, level.width).Select(x => CodeOf(Slot.GetSlot(new int2(x, y)))))));
     }
 
-    bool IsBoardAtRest() => !GameCamera.main.playing
+    // A popup can freeze the pieces in mid-air, as when the last move calls for both a reshuffle and a continue.
+    bool IsBoardAtRest() => !GameCamera.main.playing || Frame.TimeScale == 0
         || (Session.CanIWait() && !FieldAssistant.main.ChipListInField.Exists(chip => chip.IsAlive() && chip.destroying));
 
     string CodeOf(Slot? slot) => slot == null ? LevelFile.Hole : slot.block switch

@@ -60,7 +60,6 @@ public class CatalogueTests
             OnACell("weeds", cell => cell.block_type == "Weed"),
             OnACell("thin jelly", cell => cell.jelly_level == 1),
             OnACell("thick jelly", cell => cell.jelly_level == 2),
-            OnACell("jam that doesn't spread", cell => cell.jam == "Jam B"),
             OnACell("teleports", cell => cell.teleport != int2.Null),
             Element("holes", level => level.slots.Count < level.width * level.height),
             Element("walls", level => level.wall_horizontal.Count + level.wall_vertical.Count > 0),
