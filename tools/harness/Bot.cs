@@ -9,7 +9,7 @@ public sealed record Attempt(int Level, int Seed, Ending Ending)
     public int Stars { get; init; }
     public int Moves { get; init; }
 
-    /// <summary>The score when the board first came to rest with the goal met; none in a level that only asks for a score.</summary>
+    /// <summary>The score when the board first came to rest with the goal met; none if the goal is a score.</summary>
     public int? ScoreAtGoal { get; init; }
 
     /// <summary>What the game logged or where it hung, if it broke.</summary>
@@ -70,7 +70,7 @@ public sealed class Bot(TestGame game)
         return game.Page == "YouWin" ? Ending.Won : Session.outOfLimit ? Ending.OutOfLimit : Ending.NoReshuffle;
     }
 
-    /// <summary>Waits for the board to rest, then makes the best move if there is one to make, or turns down a continue.</summary>
+    /// <summary>Waits for the board to rest, then makes the best move, or turns down a continue.</summary>
     public void TakeATurn()
     {
         game.RunUntil(() => Frame.RealTime >= nextMoveAt);

@@ -49,7 +49,7 @@ public sealed class MoveJudge
         return powerup + Worth(cells, spreadsJam: cells.Exists(cell => Jam.GetType(cell) == "Jam A"));
     }
 
-    /// <summary>Of destroying the pieces on these cells, with the blockers beside them and the power-ups that they set off.</summary>
+    /// <summary>Of clearing these cells, with the blockers beside them and the power-ups that they set off.</summary>
     float Worth(List<Slot> cells, bool spreadsJam)
     {
         var beside = cells.Where(cell => cell.block == null)

@@ -20,13 +20,15 @@ sealed class DifficultyCurve(List<LevelRecord> records)
         }
         foreach (var garden in whole)
         {
-            if (!garden.Zip(garden.Skip(1)).Any(pair => !pair.Second.IsLesson && pair.Second.WinRate >= pair.First.WinRate + Relief))
+            if (!garden.Zip(garden.Skip(1), IsBreather).Contains(true))
                 yield return $"Garden {GardenOf(garden[0])} has no breather.";
         }
     }
 
     public override string ToString() =>
         "won " + string.Join(", ", gardens.Select(garden => $"{WinRate(garden):0%} in garden {GardenOf(garden[0])}"));
+
+    static bool IsBreather(LevelRecord before, LevelRecord level) => !level.IsLesson && level.WinRate >= before.WinRate + Relief;
 
     static int GardenOf(LevelRecord record) => (record.Number - 1) / GardenSize + 1;
 
