@@ -60,7 +60,7 @@ public sealed partial class SessionAssistant
         Stored.LastLevelWentWell.Set(wentWell);
         SrvManager.instance.OnPlayerProgress(
             true, Profile[ItemId.Life], Profile[ItemId.Coin], Profile.current_level, level.levelUID, level.level,
-            LimitLetter, StepsUsed, levelPlayingTime, levelPlayingTimeTotal, earned, score, scoreReachedBeforeAutoDestruction, 
+            LimitLetter, StepsUsed, levelPlayingTime, levelPlayingTimeTotal, earned, score, scoreReachedBeforeAutoDestruction,
             Profile.gameScore, autoDestructionTime, usedBoosters.Count == 0 ? "" : UsedBoosters.ToJson(usedBoosters));
         SrvManager.instance.OnEndPlaying(SrvManager.SendToServer.True, 0, false);
         Announce(level, won: true, earned);
