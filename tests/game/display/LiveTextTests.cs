@@ -5,7 +5,7 @@ namespace Quillorant.Tests;
 public class LiveTextTests
 {
     [Fact]
-    public void ALabelIsRightAtOnceFollowsItsWordsAndAllocatesNothingWhileTheyStandStill()
+    public void ALabelFollowsItsWordsAndAllocatesNothingWhileTheyStandStill()
     {
         using var game = new TestGame();
         game.Session.movesCount = 7;
@@ -16,6 +16,7 @@ public class LiveTextTests
             update = true,
         };
         var label = Show(live);
+        game.Run(0.25f);
         Assert.Equal("7 7 {free} []", label.Text);
 
         game.Session.movesCount = 1234;

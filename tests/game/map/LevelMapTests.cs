@@ -13,18 +13,21 @@ public class LevelMapTests
     [InlineData(480, 480)]
     [InlineData(3440, 900)]
     [InlineData(300, 2100)]
-    public void ThePlayersLevelIsInReachOnOpeningAndAfterAResize(int width, int height)
+    public void ThePlayersLevelIsInReachOnOpeningAndAfterAWin(int width, int height)
     {
         using var game = WithLevels(60);
+        game.Resize(width, height);
         foreach (int level in new[] { 1, 10, 20, 21, 40, 60, 9999 })
         {
-            game.Resize(800, 600);
             game.Profile.current_level = level;
-            Map.Move(new(0, 700));
-            game.Resize(width, height);
-            AssertInReach(level);
             Map.Refresh();
             AssertInReach(level);
+        }
+        foreach (var played in Level.all.Values)
+        {
+            (LevelProfile.main, game.Profile.current_level) = (played, played.level + 1);
+            Map.Refresh();
+            AssertInReach(played.level + 1);
         }
 
         void AssertInReach(int level)

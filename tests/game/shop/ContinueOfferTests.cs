@@ -72,12 +72,34 @@ public class ContinueOfferTests
     }
 
     [Fact]
-    public void ASkippedVideoLeadsBackToTheOfferForCoins()
+    public void AButtonForTheVideoAloneWorksOnceAndLeavesTheOfferToo()
+    {
+        using var game = TestGame.Playing(Shopper.Board);
+        var free = new FreeContinueInterstitialAds();
+        foreach (string expected in new[] { "Field", "InterstitialVideoAdsInfo" })
+        {
+            RunOut(game);
+            UIAssistant.main.ShowPage("InterstitialVideoAdsInfo");
+            game.Run(1);
+            free.Purchase();
+            game.Run(HouseVideoPlayer.Seconds + 1);
+            Assert.Equal((expected, expected == "Field" ? 2 : 0), (game.Page, game.Session.movesCount));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASkippedVideoLeadsBackToTheOfferForCoins(bool byEscape)
     {
         using var game = TestGame.Playing(Shopper.Board);
         RunOut(game);
         game.Click("BuyContinue");
-        game.Click("Video/Skip");
+        game.Run(1);
+        if (byEscape)
+            game.Press(Key.Escape);
+        else
+            game.Click("Video/Skip");
         game.RunUntilPage("InterstitialVideoAdsInfo");
         game.Press(Key.Escape);
         game.Click("BuyContinue");

@@ -55,6 +55,28 @@ public class PageSwitchTests
     }
 
     [Theory]
+    [InlineData("LevelList", "Quit")]
+    [InlineData("LevelList Quit", "LevelList")]
+    [InlineData("LevelList Store ItemMarket", "Store")]
+    [InlineData("Field", "Pause")]
+    [InlineData("Field BoostersInfo", "Field")]
+    [InlineData("Field ItemMarket Pause", "ItemMarket")]
+    [InlineData("Field InterstitialVideoAdsInfo", "NoMoreMoves")]
+    [InlineData("Field YouWin", "LevelList")]
+    [InlineData("Field YouLose", "LevelList")]
+    public void OneEscapeTakesOneStep(string path, string expected)
+    {
+        using var game = path.StartsWith("Field") ? TestGame.Playing(Shopper.Board) : new TestGame();
+        foreach (string page in path.Split(' '))
+            Show(game, page);
+
+        game.Press(Key.Escape);
+        game.Run(1);
+
+        Assert.Equal(expected, game.Page);
+    }
+
+    [Theory]
     [InlineData(PlatformKind.Android, 790, 10, "Field", true)]
     [InlineData(PlatformKind.Android, 780, 10, "Field", false)]
     [InlineData(PlatformKind.Android, 600, 900, "Field", false)]

@@ -3,10 +3,12 @@ namespace Quillorant;
 /// <summary>Marks whether a lost level had the first star's score.</summary>
 public sealed class LosePopupScoreState(Sprite valid, Sprite noValid) : Component
 {
+    Image scoreState => Node.Get<Image>();
+
     protected override void OnEnable()
     {
         if (LevelProfile.main is { } level)
-            Node.Get<Image>().Sprite = SessionAssistant.main.score < level.firstStarScore ? noValid : valid;
+            scoreState.Sprite = SessionAssistant.main.score < level.firstStarScore ? noValid : valid;
     }
 }
 

@@ -37,7 +37,7 @@ public sealed class ScoreBar : Component
     {
         if (LevelProfile.main is not { } level)
             return;
-        current = Math.Min(SessionAssistant.main.score, level.thirdStarScore);
+        current = SessionAssistant.main.score;
         slider.Value = level.ShareOfBar(current);
     }
 

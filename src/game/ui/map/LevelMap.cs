@@ -10,7 +10,6 @@ public sealed partial class LevelMap(IReadOnlyList<LocationTemplate> templates) 
 
     readonly List<MapLocation> checking = [];
     Node content = null!;
-    Vector2 screenSize;
 
     /// <summary>For each location, how far its bottom joint is from the foot of the map; then the map's whole height.</summary>
     float[] heightBelow = [];
@@ -72,7 +71,7 @@ public sealed partial class LevelMap(IReadOnlyList<LocationTemplate> templates) 
             heightBelow[i + 1] = heightBelow[i] + locations[i].Height;
         }
         UpdateMapParameters();
-        UIAssistant.onScreenResize += OnScreenResize;
+        UIAssistant.onScreenResize += UpdateMapParameters;
         UIAssistant.onShowPage += OnShowPage;
     }
 
@@ -80,12 +79,20 @@ public sealed partial class LevelMap(IReadOnlyList<LocationTemplate> templates) 
     {
         main = this;
         content.IsActive = mapCamera.Node.IsActive = true;
-        Open();
+        UpdateMapParameters();
+
+        int level = LevelToShow();
+        int number = LocationOf(level);
+        footY = -heightBelow[number];
+        LookAtMiddleOf(locations[number], level - locationLevelNumber[number] - 1);
+        Show(number);
     }
 
     protected override void OnDisable()
     {
-        DestroyLocations();
+        foreach (var location in locationsList.Values)
+            location.Node.DestroyNow();
+        locationsList.Clear();
         content.IsActive = mapCamera.Node.IsActive = false;
         (drag, inertion) = (false, Vector2.Zero);
     }
@@ -96,29 +103,7 @@ public sealed partial class LevelMap(IReadOnlyList<LocationTemplate> templates) 
             content.FindAllBelow<LevelButton>().ForEach(button => button.Initialize());
     }
 
-    // A change of backdrop is announced as a resize too, and that must not move the map from under the player's finger.
-    void OnScreenResize()
-    {
-        if (IsRunning && screenSize != Screen.Size)
-            Open();
-        else
-            UpdateMapParameters();
-    }
-
-    void Open()
-    {
-        DestroyLocations();
-        (screenSize, inertion) = (Screen.Size, Vector2.Zero);
-        UpdateMapParameters();
-
-        int level = LevelToShow();
-        int number = LocationOf(level);
-        footY = -heightBelow[number];
-        LookAtMiddleOf(locations[number], level - locationLevelNumber[number] - 1);
-        Show(number);
-    }
-
-    /// <summary>The level last opened, or the one that winning it has unlocked.</summary>
+    /// <summary>The level last opened, or the one that winning it has unlocked, which could otherwise be out of sight.</summary>
     static int LevelToShow()
     {
         int reached = Math.Min(ProfileAssistant.main.local_profile.current_level, Level.all.Count);
@@ -151,12 +136,5 @@ public sealed partial class LevelMap(IReadOnlyList<LocationTemplate> templates) 
         foreach (var location in checking)
             location.CheckPosition();
         checking.Clear();
-    }
-
-    void DestroyLocations()
-    {
-        foreach (var location in locationsList.Values)
-            location.Node.DestroyNow();
-        locationsList.Clear();
     }
 }

@@ -19,7 +19,6 @@ public sealed partial class UIAssistant : Component
     public static Action<string> onShowPage = _ => { };
 
     readonly List<string> pagesStack = [];
-    List<CPanel> panels = [];
     ScreenCurrentResolution screenCurrentResolution;
     Vector2 screenSize;
     string currentPage = "";
@@ -29,6 +28,7 @@ public sealed partial class UIAssistant : Component
     /// <summary>Further roots whose panels belong to the interface.</summary>
     public List<Node> UImodules { get; } = [];
     public List<Page> pages { get; } = [];
+    public List<CPanel> panels { get; private set; } = [];
 
     /// <summary>The way back, top last.</summary>
     public IReadOnlyList<string> BackStack => pagesStack;

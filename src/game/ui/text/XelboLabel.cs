@@ -51,13 +51,14 @@ public sealed partial class XelboLabel : Component
 
     protected override void OnEnable()
     {
-        UpdateLabel();
         if (_delayUpdateLabel)
             Run(UpdateOnceSettled());
+        else
+            UpdateLabel();
         RunWhileShown(KeepUpdating());
     }
 
-    // A label that is shown from the very start may have read values that weren't loaded yet.
+    // A label that is shown from the very start would read values that aren't loaded yet.
     IEnumerator UpdateOnceSettled()
     {
         yield return Wait.RealSeconds(SettlingSeconds);
