@@ -190,6 +190,18 @@ public class LevelMapTests
         AssertCovered(game);
     }
 
+    [Theory]
+    [InlineData(700, 18)]
+    [InlineData(900, 0)]
+    public void TheLevelCardClearsABannerOnlyOnASmallScreenHeldSideways(int width, int lift)
+    {
+        using var game = new TestGame(new TestDevice { Window = { Width = width, Height = 300, Dpi = 100 } });
+        EventsMngr.SendOnBannerAdVisible(true);
+        Level.LoadLevel(1, false);
+
+        Assert.Equal(lift, Stage.Find("LevelSelectedPopup")!.LocalPosition.Y);
+    }
+
     [Fact]
     public void AnIdleMapAllocatesNothing()
     {

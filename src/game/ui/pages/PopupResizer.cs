@@ -47,7 +47,8 @@ public sealed class PopupResizer : Component
         var percentage = isTall
             ? new Vector2(PortraitWidthPercentage, PortraitHightPercentage)
             : new Vector2(LandscapeWidthPercentage, LandscapeHightPercentage);
-        var banner = new Vector2(0, UIAssistant.main.isBannerAdVisible ? BannerSize.Standard.Height / rootCanvas.PixelsPerUnit : 0);
+        float bannerPixels = UIAssistant.main.isBannerAdVisible ? BannerSize.Standard.Height : 0;
+        var banner = new Vector2(0, bannerPixels / rootCanvas.PixelsPerUnit);
         Node.SizeDelta = Vector2.Min(Vector2.Truncate(percentage * (canvas - banner) / 100), new(maxWidth, maxHeight));
         Node.LocalPosition = banner / 2;
         scrollView?.OffsetMax = scrollView.OffsetMax with { Y = isTall ? 5 : 0 };

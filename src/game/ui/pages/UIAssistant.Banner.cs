@@ -9,7 +9,8 @@ public sealed partial class UIAssistant
     public bool isBannerAdVisible { get; private set; }
 
     /// <summary>A screen held sideways that is too small to spare room for a banner beside the board.</summary>
-    public static bool IsSmallLandscape => Screen.Width > Screen.Height && VYKOBJECT.getScreenPhysicalSize() <= LargestPhoneInches;
+    public static bool IsSmallLandscape =>
+        Screen.Width > Screen.Height && VYKOBJECT.getScreenPhysicalSize() <= LargestPhoneInches;
 
     public bool IsBannerPopup => currentPage is "YouWin" or "YouLose" or "NoMoreMoves" or "Pause"
         or "LevelSelectedPopup" or "NotEnoughLifes" or "TargetModeDescription" or "Loading";
