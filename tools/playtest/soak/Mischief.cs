@@ -151,10 +151,31 @@ sealed class Mischief(TestGame game, Hands hands, World world, Dice dice, Journa
             game.Run(dice.Range(0, 1.5f));
         if (game.Page != "Booster" || hands.AnyCell() is not { } cell)
             return;
-        if (BoosterButton.boosterSelectedId == "hand")
+        if (dice.Chance(0.4f))
+            UseTheToolProperly(BoosterButton.boosterSelectedId);
+        else if (BoosterButton.boosterSelectedId == "hand")
             Swipe();
         else
             hands.Click(cell, "a cell");
+    }
+
+    /// <summary>The ledger can't tell a tool that was put away from one that acted for nothing, but this undisturbed one must cost.</summary>
+    void UseTheToolProperly(string id)
+    {
+        game.RunUntilIdle();
+        bool isUndisturbed = game.Page == "Booster" && LevelProfile.main.limitation == Limitation.Moves && game.Session.movesCount > 0
+            && Stage.FindAll<PacedBooster>().Count == 0;
+        if (!isUndisturbed || MoveJudge.Best() is not { } move || Slot.all[move.from].chip?.chipType != "SimpleChip")
+            return;
+        int held = game.Profile[id];
+        journal.Count("tools used properly", $"{id} at {move.from}");
+        if (id == "hand")
+            game.Swipe(move);
+        else
+            game.Tap((move.from.x, move.from.y));
+        game.TryRunUntil(() => game.Page != "Booster", 10);
+        if (game.Page is "Booster" or "Field" && game.Profile[id] != held - 1)
+            throw new Fault($"The {id} did nothing, or cost nothing.");
     }
 
     void Shop()

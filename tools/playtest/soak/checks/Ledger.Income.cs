@@ -97,9 +97,12 @@ sealed partial class Ledger
 
     void EnterGifts()
     {
+        // When the clock is set back the wait may begin again.
+        var now = InternetTime.InternetDateTime;
+        if (now < lastSpin)
+            lastSpin = now;
         if (wheel.IsTurning && !wasTurning)
         {
-            var now = InternetTime.InternetDateTime;
             Require(!owesASpin && !(now - lastSpin < ShortestWaitForASpin), "The daily wheel was spun again too soon");
             (owesASpin, lastSpin) = (true, now);
         }

@@ -14,7 +14,7 @@ sealed partial class Ledger
     Node? board;
     bool isInALevel;
     int finishedAttempts;
-    long startedAt;
+    int livesBefore;
 
     void EnterLevels()
     {
@@ -25,7 +25,6 @@ sealed partial class Ledger
             unpaid.Clear();
             Require(pageBefore == "Loading" && LevelProfile.main.level <= level, "A locked or unchosen level was started");
             Enter(Starts, "live", -1);
-            startedAt = journal.Steps;
             journal.LevelsPlayed.Add(LevelProfile.main.level);
         }
         if (Profile.repeatedNTimes.Values.Sum() == finishedAttempts)
@@ -70,18 +69,22 @@ sealed partial class Ledger
         }
     }
 
+    /// <summary>A life may come back before or after another is won or taken in the same step.</summary>
     void EnterRegainedLives()
     {
         var now = Services.Clock.Now;
-        while (books["live"] < Math.Min(Profile["live"], FullLives) && nextLife <= now)
+        var (fewest, most) = (Math.Min(livesBefore, books["live"]), Math.Max(livesBefore, books["live"]));
+        int regained = 0;
+        for (; books["live"] < Profile["live"] && fewest + regained < FullLives && nextLife <= now; regained++)
         {
             Enter("lives regained", "live", 1);
             nextLife += Refill;
         }
-        bool wasFull = books["live"] + (startedAt == journal.Steps ? 1 : 0) >= FullLives;
         var timer = Profile.next_life_time;
-        Require(timer == nextLife || timer == now + Refill && wasFull
-            || timer == now + LongestWaitForALife && nextLife > timer, "The timer of the next life jumped");
-        nextLife = timer;
+        Require(
+            timer == nextLife || (timer == now + Refill && most + regained >= FullLives)
+                || (timer == now + LongestWaitForALife && nextLife > timer),
+            "The timer of the next life jumped");
+        (nextLife, livesBefore) = (timer, books["live"]);
     }
 }

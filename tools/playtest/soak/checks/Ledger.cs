@@ -24,7 +24,7 @@ sealed partial class Ledger(World world, Journal journal)
         var stored = UserProfileUtils.ReadProfileFromDevice();
         Array.ForEach(Goods, id => books[id] = stored[id]);
         (level, nextLife, pageBefore) = (stored.current_level, stored.next_life_time, "");
-        (board, isInALevel, finishedAttempts) = (null, false, 0);
+        (board, isInALevel, finishedAttempts, livesBefore) = (null, false, 0, stored["live"]);
         unpaid.Clear();
         OpenIncomeAccounts();
     }
