@@ -106,10 +106,8 @@ public sealed class ProgramTests : IDisposable
     [WindowFact]
     public void AMistakeInTheContentIsNamedInOneLine()
     {
-        string copy = screen.Home["copy"];
-        Process.Start("cp", ["-r", Path.GetDirectoryName(GameWindow.Program)!, copy]).WaitForExit();
-        File.WriteAllText(Path.Combine(copy, "content/release.json"), "{\n  \"clientToken\": oops\n}");
-        Assert.Contains("content/release.json(2)", LastWords(screen.Command(Path.Combine(copy, "Quillorant"))));
+        string program = GameWindow.CopyOfProgram(screen, "release.json", "{\n  \"clientToken\": oops\n}");
+        Assert.Contains("content/release.json(2)", LastWords(screen.Command(program)));
     }
 
     static string LastWords(ProcessStartInfo command)

@@ -16,10 +16,14 @@ public sealed class GameWindow : IDisposable
     readonly string id = "";
 
     /// <summary>Starts the program and waits until it has drawn.</summary>
-    public GameWindow(VirtualScreen screen, params (string Name, string Value)[] environment)
+    public GameWindow(VirtualScreen screen, params (string Name, string Value)[] environment) : this(screen, Program, environment)
+    {
+    }
+
+    public GameWindow(VirtualScreen screen, string program, params (string Name, string Value)[] environment)
     {
         this.screen = screen;
-        var command = screen.Command(Program);
+        var command = screen.Command(program);
         foreach (var (name, value) in environment)
             command.Environment[name] = value;
         process = Process.Start(command)!;
@@ -63,6 +67,15 @@ public sealed class GameWindow : IDisposable
             process.Refresh();
             return process.TotalProcessorTime;
         }
+    }
+
+    /// <summary>Copies the program, with other text in one file of its content.</summary>
+    public static string CopyOfProgram(VirtualScreen screen, string file, string text)
+    {
+        string copy = screen.Home["copy"];
+        Process.Start("cp", ["-r", Path.GetDirectoryName(Program)!, copy]).WaitForExit();
+        File.WriteAllText(Path.Combine(copy, "content", file), text);
+        return Path.Combine(copy, "Quillorant");
     }
 
     public string DataFile(string name) => screen.Home[$"Quillorant/{name}"];
