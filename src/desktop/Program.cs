@@ -5,7 +5,10 @@ namespace Quillorant.Desktop;
 
 static class Program
 {
-    static int Main()
+    static int Main() => Run(GameSetup.Read, Random.Shared.Next(), (machine, loading) => new(machine, loading));
+
+    /// <returns>The exit code.</returns>
+    public static int Run(Func<ContentFolder, GameSetup> readSetup, int seed, Func<Machine, Task<Stage>, GameLoop> makeLoop)
     {
         NativeLibraries.Register();
         NativeHeap.ReturnLargeBlocks();
@@ -15,7 +18,7 @@ static class Program
         using var onHangUp = QuitOn(PosixSignal.SIGHUP, machine.Window);
         try
         {
-            return Play(machine);
+            return Play(machine, readSetup, seed, makeLoop);
         }
         catch (Exception failure) when (failure is ContentException or IOException or NoSuitableGraphicsDeviceException)
         {
@@ -27,15 +30,16 @@ static class Program
         }
     }
 
-    static int Play(Machine machine)
+    static int Play(
+        Machine machine, Func<ContentFolder, GameSetup> readSetup, int seed, Func<Machine, Task<Stage>, GameLoop> makeLoop)
     {
         // Opening a window is mostly waiting, so the typeface and the scene are loaded meanwhile.
         Task.Run(machine.Typesetter.Prepare);
-        var setup = Task.Run(() => GameSetup.Read(machine.Content));
-        var loading = Task.Run(() => GameScene.Start(machine.Boot(), setup.GetAwaiter().GetResult(), Random.Shared.Next()));
+        var setup = Task.Run(() => readSetup(machine.Content));
+        var loading = Task.Run(() => GameScene.Start(machine.Boot(), setup.GetAwaiter().GetResult(), seed));
         if (!DesktopWindow.PrepareDisplay())
             return Fail(machine, "There is no display to open a window on.");
-        using var loop = new GameLoop(machine, loading);
+        using var loop = makeLoop(machine, loading);
         try
         {
             loop.Run();

@@ -5,7 +5,8 @@ namespace Quillorant.Harness;
 /// <summary>A machine with no window, speakers or network. Its disk and clock outlast a run of the game.</summary>
 public sealed class TestDevice
 {
-    public static ContentFolder Content { get; } = new(FindContent());
+    public static string Repository { get; } = FindRepository();
+    public static ContentFolder Content { get; } = new(Path.Combine(Repository, "content"));
 
     public DeviceFacts Facts { get; set; } = new()
     {
@@ -63,11 +64,11 @@ public sealed class TestDevice
         Banners = Banners ?? new HouseBanners(),
     };
 
-    static string FindContent()
+    static string FindRepository()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "Quillorant.slnx")))
             folder = folder.Parent ?? throw new DirectoryNotFoundException("This must be run from inside the repository.");
-        return Path.Combine(folder.FullName, "content");
+        return folder.FullName;
     }
 }

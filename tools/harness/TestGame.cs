@@ -8,7 +8,8 @@ public sealed partial class TestGame : IDisposable
 {
     static readonly TimeSpan StepLength = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Frame.StepsPerSecond + 1);
 
-    readonly GameSetup setup;
+    readonly GameSetup setup = null!;
+    readonly Action takeStep;
     int seed;
 
     /// <summary>Starts the game and lets it settle on its first page.</summary>
@@ -16,11 +17,15 @@ public sealed partial class TestGame : IDisposable
     public TestGame(TestDevice? device = null, int seed = 1, Func<GameSetup, GameSetup>? change = null)
     {
         Device = device ?? new();
+        takeStep = () => Stage.Step();
         this.seed = seed;
         var shipped = GameSetup.Read(TestDevice.Content);
         setup = change?.Invoke(shipped) ?? shipped;
         Launch();
     }
+
+    /// <summary>Plays a game that something else hosts and steps, such as a real window. It can't be restarted.</summary>
+    public TestGame(Stage hosted, Action takeStep) => (Device, Stage, this.takeStep) = (new(), hosted, takeStep);
 
     public TestDevice Device { get; }
     public Stage Stage { get; private set; } = null!;
@@ -32,7 +37,7 @@ public sealed partial class TestGame : IDisposable
         for (int i = 0; i < count; i++)
         {
             Device.Clock.UtcNow += StepLength;
-            Stage.Step();
+            takeStep();
             Device.Stepped?.Invoke();
         }
     }

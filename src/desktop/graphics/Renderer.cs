@@ -41,10 +41,16 @@ public sealed class Renderer : IDisposable
             else
                 text.Add(item);
         }
-        device.Viewport = new(0, 0, width, height);
+        Submit();
+        art.EndFrame(Math.Max(LeastSceneryBudget, 7L * width * height));
+    }
+
+    /// <summary>Hands the quads that were last gathered to the graphics card.</summary>
+    public void Submit()
+    {
+        device.Viewport = new(0, 0, Screen.Width, Screen.Height);
         device.Clear(ClearOptions.Target, new Xna.Color(list.Background.R, list.Background.G, list.Background.B), 0, 0);
         batch.End();
-        art.EndFrame(Math.Max(LeastSceneryBudget, 7L * width * height));
     }
 
     public Screenshot Capture(Stage stage)

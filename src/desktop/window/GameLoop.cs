@@ -1,8 +1,11 @@
 namespace Quillorant.Desktop;
 
 /// <summary>A frame: the window's news, the steps that are due, and a picture of the result.</summary>
-sealed class GameLoop : Xna.Game
+class GameLoop : Xna.Game
 {
+    /// <summary>Long enough for a panel to finish moving and the pause menu to come in after it.</summary>
+    const int SettlingSteps = Frame.StepsPerSecond;
+
     static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(100);
 
     readonly Machine machine;
@@ -10,7 +13,7 @@ sealed class GameLoop : Xna.Game
     readonly Task<Stage> loading;
     readonly StepPacer pacer = new();
     Stage stage = null!;
-    Renderer renderer = null!;
+    long settlesAt;
     bool hasFocus = true;
     bool hasEverHadFocus;
     bool isPaused;
@@ -30,11 +33,12 @@ sealed class GameLoop : Xna.Game
         (Window.Title, Window.AllowUserResizing) = (DeviceProbe.ProductName, true);
     }
 
+    protected Renderer Renderer { get; private set; } = null!;
+
     protected override void Initialize()
     {
         base.Initialize();
-        renderer = new Renderer(GraphicsDevice, machine.Content, machine.Typesetter);
-        machine.Sharing.Renderer = renderer;
+        machine.Sharing.Renderer = Renderer = new(GraphicsDevice, machine.Content, machine.Typesetter);
         stage = loading.GetAwaiter().GetResult();
         window.Attach(Window.Handle, machine.Content);
         InputWatch.Start(window);
@@ -47,12 +51,14 @@ sealed class GameLoop : Xna.Game
         PassOnWindowNews();
         machine.Poll();
 
-        // A window in the background stands still, except to fit itself to a new size.
+        // A window in the background stands still, once it has shown that it is paused or fitted itself to a new size.
         bool isIdle = machine.Speakers.IsPaused = isPaused || !(hasFocus || window.RunsInBackground);
-        bool rests = isPaused || (isIdle && size == (window.Width, window.Height));
+        if (!isIdle || isPaused || size != (window.Width, window.Height))
+            settlesAt = Frame.Count + SettlingSteps;
+        bool rests = isPaused || Frame.Count >= settlesAt;
         if (rests || !hasDrawn)
             pacer.Restart();
-        for (int steps = rests ? 0 : pacer.TakeSteps(); steps > 0 && !window.IsQuitting; steps--)
+        for (int steps = rests ? 0 : TakeSteps(); steps > 0 && !window.IsQuitting; steps--)
             stage.Step();
         if (window.IsQuitting)
             Exit();
@@ -67,7 +73,7 @@ sealed class GameLoop : Xna.Game
         // MonoGame sizes these in points, which on a dense screen are not pixels.
         var backBuffer = GraphicsDevice.PresentationParameters;
         (backBuffer.BackBufferWidth, backBuffer.BackBufferHeight) = (window.Width, window.Height);
-        renderer.Draw(stage, waits: !hasDrawn);
+        Renderer.Draw(stage, waits: !hasDrawn);
     }
 
     protected override void EndDraw()
@@ -79,8 +85,12 @@ sealed class GameLoop : Xna.Game
             machine.OnFirstFrame();
             pacer.Restart();
         }
-        pacer.SleepUntilDue();
+        AwaitNextFrame();
     }
+
+    protected virtual int TakeSteps() => pacer.TakeSteps();
+
+    protected virtual void AwaitNextFrame() => pacer.SleepUntilDue();
 
     void PassOnWindowNews()
     {

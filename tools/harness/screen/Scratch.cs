@@ -1,4 +1,4 @@
-namespace Quillorant.Tests;
+namespace Quillorant.Harness;
 
 /// <summary>A folder that lasts as long as one test.</summary>
 public sealed class Scratch : IDisposable

@@ -1,12 +1,9 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 
-namespace Quillorant.Tests;
+namespace Quillorant.Harness;
 
-/// <summary>
-/// An X server and window manager of the test's own, and a home for the player's data that outlasts a run of the
-/// game.
-/// </summary>
+/// <summary>A private X server and window manager, and a home for the player's data that outlasts a run of the game.</summary>
 public sealed class VirtualScreen : IDisposable
 {
     public const int Width = 1600, Height = 1100;
@@ -24,6 +21,11 @@ public sealed class VirtualScreen : IDisposable
         // The first synthetic key switches keyboards, and the manager is deaf to its shortcuts while it takes that in.
         Xdotool("key shift");
     }
+
+    /// <summary>The programs that a screen needs and this machine lacks.</summary>
+    public static string[] MissingTools { get; } = [.. new[] { "Xvfb", "openbox", "xdotool" }.Where(tool =>
+        !(Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(folder => File.Exists(Path.Combine(folder, tool))))];
 
     public Scratch Home { get; } = new();
     public string Display { get; } = "";
@@ -64,11 +66,15 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Part of the screen, read from the server's frame buffer, which is an XWD file.</summary>
     public Snapshot Look(int left, int top, int width, int height)
     {
-        byte[] dump = File.ReadAllBytes(Home["Xvfb_screen0"]);
+        using var dump = File.OpenHandle(Home["Xvfb_screen0"]);
+        byte[] header = new byte[100];
+        RandomAccess.Read(dump, header, 0);
         int start = Field(0) + Field(19) * 12, stride = Field(12);
-        return new(width, height, (x, y) => Color.Hex(BitConverter.ToUInt32(dump, start + (top + y) * stride + (left + x) * 4)));
+        byte[] rows = new byte[height * stride];
+        RandomAccess.Read(dump, rows, start + top * stride);
+        return new(width, height, (x, y) => Color.Hex(BitConverter.ToUInt32(rows, y * stride + (left + x) * 4)));
 
-        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(index * 4));
     }
 
     public void Dispose()
@@ -82,7 +88,7 @@ public sealed class VirtualScreen : IDisposable
         Home.Dispose();
     }
 
-    internal static void Signal(Process process, string signal)
+    public static void Signal(Process process, string signal)
     {
         using var kill = Process.Start("sh", ["-c", $"kill -{signal} {process.Id}"]);
         kill.WaitForExit();
