@@ -54,8 +54,41 @@ public sealed class ProgramTests : IDisposable
             LetPanelsSettle();
         }
         window.Close();
+    }
 
-        static void LetPanelsSettle() => Thread.Sleep(1000);
+    [WindowFact]
+    public void ALevelShowsItsPauseMenuWithoutTheFocusAndTheClickThatBringsItBackCounts()
+    {
+        Vector2 level, play, resume;
+        using (var twin = new TestGame())
+        {
+            twin.Run(1);
+            twin.Click(level = Stage.FindAll<LevelButton>().Single(button => button.level == 1).Node.ScreenPosition);
+            twin.RunUntilPage("LevelSelectedPopup");
+            twin.Click(play = twin.FindControl("Play")!.Node.ScreenRect.Centre);
+            twin.RunUntilBoard();
+            twin.Stage.SetFocus(false);
+            twin.RunUntilPage("Pause");
+            resume = twin.FindControl("Pause/Resume")!.Node.ScreenRect.Centre;
+        }
+        using var window = new GameWindow(screen);
+        window.Click(level);
+        window.Until(() => ShowsButtonAt(play), "the level's card");
+        LetPanelsSettle();
+        window.Click(play);
+        window.Until(() => File.ReadAllText(window.DataFile("preferences.json")).Contains("live:4"), "the level to start");
+
+        window.TakeFocusAway();
+        window.Until(() => ShowsButtonAt(resume), "the pause menu");
+        LetPanelsSettle();
+        window.Click(resume);
+        window.Until(() => !ShowsButtonAt(resume), "play to go on");
+        window.Close();
+
+        // Green on both sides of its caption.
+        bool ShowsButtonAt(Vector2 point) => window.Look() is var look && new[] { -95, 95 }
+            .Select(aside => look.At((int)point.X + aside, look.Height - (int)point.Y))
+            .All(colour => colour.G > 0.6f && colour.R < 0.6f && colour.B < 0.4f);
     }
 
     [WindowFact]
@@ -109,6 +142,8 @@ public sealed class ProgramTests : IDisposable
         string program = GameWindow.CopyOfProgram(screen, "release.json", "{\n  \"clientToken\": oops\n}");
         Assert.Contains("content/release.json(2)", LastWords(screen.Command(program)));
     }
+
+    static void LetPanelsSettle() => Thread.Sleep(1000);
 
     static string LastWords(ProcessStartInfo command)
     {

@@ -89,7 +89,7 @@ public sealed partial class TestGame : IDisposable
     {
         var list = new DrawList();
         Stage.Draw(list);
-        return [.. Enumerable.Range(0, list.Count).Select(i => list[i])];
+        return [.. Enumerable.Range(0, list.Count).Select(i => list[i] with { Text = list[i].Text })];
     }
 
     public List<string> Texts() => [.. Draw().Select(item => item.Text).OfType<string>()];

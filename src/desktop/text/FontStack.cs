@@ -17,7 +17,7 @@ sealed class FontStack
         faces.Add(new(own ?? SKTypeface.FromFamilyName(SystemFamily, SKFontStyle.Bold)));
     }
 
-    public float CapHeight => faces[0].CapHeight;
+    public Typeface Own => faces[0];
 
     /// <summary>Sets one line from the origin rightwards.</summary>
     /// <returns>Its width in ems.</returns>

@@ -19,9 +19,11 @@ sealed class TextPainter(Typesetter typesetter, Atlas atlas, QuadBatch batch)
 
     public void Add(in DrawItem item)
     {
-        if (item is not { Text: { } text, Style: { Size: > 0 } style })
+        if (item is not { Style: { Size: > 0 } style })
             return;
-        var layout = typesetter.Set(text, style, item.Area.Size);
+        var layout = item.Figures is { } figures
+            ? typesetter.SetFigures(figures.Span, style, item.Area.Size)
+            : typesetter.Set(item.Text!, style, item.Area.Size);
         float size = style.Size * layout.Shrink;
         bool hasRim = style.Outline.A > 0 && style.OutlineWidth + style.Drop > 0;
         var centre = item.Area.Centre + new Vector2(0, hasRim ? style.Drop * size / 2 : 0);

@@ -39,7 +39,7 @@ sealed class Typeface
 
     /// <summary>Sets a run from left to right, starting at the pen.</summary>
     /// <returns>Where the pen ends up.</returns>
-    public float Shape(string text, bool isRightToLeft, float pen, List<PlacedGlyph> glyphs)
+    public float Shape(ReadOnlySpan<char> text, bool isRightToLeft, float pen, List<PlacedGlyph> glyphs)
     {
         buffer.ClearContents();
         buffer.AddUtf16(text);

@@ -1,11 +1,14 @@
 namespace Quillorant.Desktop;
 
 /// <summary>A text set in its box. Lengths are in ems of the type as it is finally drawn, from the box's centre.</summary>
-/// <param name="Shrink">The share of the style's size at which it fits.</param>
-sealed record TextLayout(IReadOnlyList<string> Lines, TextLine[] Placed, float Shrink);
+sealed record TextLayout(IReadOnlyList<string> Lines, TextLine[] Placed)
+{
+    /// <summary>The share of the style's size at which it fits.</summary>
+    public float Shrink { get; set; }
+}
 
 /// <param name="Box">From the baseline to the top of the capitals.</param>
-readonly record struct TextLine(List<PlacedGlyph> Glyphs, Rect Box);
+record struct TextLine(List<PlacedGlyph> Glyphs, float Width, Rect Box = default);
 
 /// <summary>Breaks text into lines, shapes them, shrinks them until they fit, and remembers the result.</summary>
 public sealed class Typesetter(ContentFolder content) : ITypesetter
@@ -16,6 +19,7 @@ public sealed class Typesetter(ContentFolder content) : ITypesetter
 
     readonly Lazy<FontStack> fonts = new(() => new(content.FullPath("typeface/typeface.ttf")));
     readonly Dictionary<Request, TextLayout> layouts = [];
+    readonly TextLayout figures = new([], [new([], 0)]);
 
     /// <summary>Loads the typeface ahead of its first use. Any thread may call it.</summary>
     public void Prepare() => _ = fonts.Value;
@@ -24,7 +28,7 @@ public sealed class Typesetter(ContentFolder content) : ITypesetter
 
     internal TextLayout Set(string text, TextStyle style, Vector2 box)
     {
-        var request = new Request(text, box / style.Size, style.OutlineWidth, style.Align, style.Wraps);
+        var request = Request.For(text, style, box);
         if (layouts.TryGetValue(request, out var layout))
             return layout;
         if (layouts.Count == MostRemembered)
@@ -32,50 +36,70 @@ public sealed class Typesetter(ContentFolder content) : ITypesetter
         return layouts[request] = Set(request);
     }
 
+    /// <summary>Figures change too often to be worth remembering. The layout is good until the next call.</summary>
+    internal TextLayout SetFigures(ReadOnlySpan<char> text, TextStyle style, Vector2 box)
+    {
+        ref var line = ref figures.Placed[0];
+        line.Glyphs.Clear();
+        line.Width = fonts.Value.Own.Shape(text, isRightToLeft: false, pen: 0, line.Glyphs);
+        return Arrange(figures, Request.For("", style, box), leading: 0);
+    }
+
     TextLayout Set(Request request)
     {
         bool isRightToLeft = Bidi.HasRightToLeft(request.Text);
         float leading = isRightToLeft ? 1.4f : 1.2f;
-
-        // A box with no width or height sets no limit that way.
-        var room =
-            new Vector2(request.Box.X > 0 ? request.Box.X : float.MaxValue, request.Box.Y > 0 ? request.Box.Y : float.MaxValue);
         IReadOnlyList<string> lines = request.Text.ReplaceLineEndings("\n").Split('\n');
         if (request.Wraps && request.Box.X > 0)
-            lines = Wrap(new(lines, word => fonts.Value.Shape(word, isRightToLeft, [])), room, request, leading);
+            lines = Wrap(new(lines, word => fonts.Value.Shape(word, isRightToLeft, [])), request, leading);
 
         var placed = new TextLine[lines.Count];
-        float[] widths = new float[lines.Count];
         for (int i = 0; i < placed.Length; i++)
         {
-            placed[i] = new([], default);
-            widths[i] = fonts.Value.Shape(lines[i], isRightToLeft, placed[i].Glyphs);
+            List<PlacedGlyph> glyphs = [];
+            placed[i] = new(glyphs, fonts.Value.Shape(lines[i], isRightToLeft, glyphs));
         }
-        float shrink = MathF.Min(1, MathF.Min(room.X / (widths.Max() + request.Rim), room.Y / HeightOf(lines.Count, leading)));
-
-        float cap = fonts.Value.CapHeight, edge = (request.Box.X / shrink - request.Rim) / 2;
-        for (int i = 0; i < placed.Length; i++)
-        {
-            float left =
-                request.Align switch { TextAlign.Left => -edge, TextAlign.Right => edge - widths[i], _ => -widths[i] / 2 };
-            float baseline = ((lines.Count - 1) / 2f - i) * leading - cap / 2;
-            placed[i] = placed[i] with { Box = new(new(left, baseline), new(left + widths[i], baseline + cap)) };
-        }
-        return new(lines, placed, shrink);
+        return Arrange(new(lines, placed), request, leading);
     }
 
-    static List<string> Wrap(LineBreaker breaker, Vector2 room, Request request, float leading)
+    /// <summary>Shrinks shaped lines until they fit, and gives each its place.</summary>
+    TextLayout Arrange(TextLayout layout, Request request, float leading)
+    {
+        var lines = layout.Placed;
+        layout.Shrink = MathF.Min(1, request.Room.Y / HeightOf(lines.Length, leading));
+        foreach (var line in lines)
+            layout.Shrink = MathF.Min(layout.Shrink, request.Room.X / (line.Width + request.Rim));
+
+        float cap = fonts.Value.Own.CapHeight, edge = (request.Box.X / layout.Shrink - request.Rim) / 2;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float width = lines[i].Width;
+            float left = request.Align switch { TextAlign.Left => -edge, TextAlign.Right => edge - width, _ => -width / 2 };
+            float baseline = ((lines.Length - 1) / 2f - i) * leading - cap / 2;
+            lines[i].Box = new(new(left, baseline), new(left + width, baseline + cap));
+        }
+        return layout;
+    }
+
+    static List<string> Wrap(LineBreaker breaker, Request request, float leading)
     {
         float shrink = 1;
         while (shrink > LeastShrink && !Fits())
             shrink *= ShrinkStep;
         return request.Align == TextAlign.Centre ? breaker.BreakEvenly(Width()) : breaker.Break(Width());
 
-        float Width() => room.X / shrink - request.Rim;
-        bool Fits() => breaker.WidestWord <= Width() && HeightOf(breaker.Count(Width()), leading) * shrink <= room.Y;
+        float Width() => request.Room.X / shrink - request.Rim;
+        bool Fits() => breaker.WidestWord <= Width() && HeightOf(breaker.Count(Width()), leading) * shrink <= request.Room.Y;
     }
 
     static float HeightOf(int lines, float leading) => 1 + (lines - 1) * leading;
 
-    readonly record struct Request(string Text, Vector2 Box, float Rim, TextAlign Align, bool Wraps);
+    readonly record struct Request(string Text, Vector2 Box, float Rim, TextAlign Align, bool Wraps)
+    {
+        /// <summary>A box with no width or height sets no limit that way.</summary>
+        public Vector2 Room => new(Box.X > 0 ? Box.X : float.MaxValue, Box.Y > 0 ? Box.Y : float.MaxValue);
+
+        public static Request For(string text, TextStyle style, Vector2 box) =>
+            new(text, box / style.Size, style.OutlineWidth, style.Align, style.Wraps);
+    }
 }

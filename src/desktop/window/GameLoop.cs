@@ -3,8 +3,7 @@ namespace Quillorant.Desktop;
 /// <summary>A frame: the window's news, the steps that are due, and a picture of the result.</summary>
 class GameLoop : Xna.Game
 {
-    /// <summary>Long enough for a panel to finish moving and the pause menu to come in after it.</summary>
-    const int SettlingSteps = Frame.StepsPerSecond;
+    const int SettlingSteps = Frame.StepsPerSecond / 4;
 
     static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(100);
 
@@ -51,9 +50,9 @@ class GameLoop : Xna.Game
         PassOnWindowNews();
         machine.Poll();
 
-        // A window in the background stands still, once it has shown that it is paused or fitted itself to a new size.
+        // A window in the background stands still, but not before the pause menu is in or a new size is fitted.
         bool isIdle = machine.Speakers.IsPaused = isPaused || !(hasFocus || window.RunsInBackground);
-        if (!isIdle || isPaused || size != (window.Width, window.Height))
+        if (!isIdle || CPanel.uiAnimation > 0 || size != (window.Width, window.Height))
             settlesAt = Frame.Count + SettlingSteps;
         bool rests = isPaused || Frame.Count >= settlesAt;
         if (rests || !hasDrawn)

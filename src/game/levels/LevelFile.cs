@@ -20,14 +20,18 @@ public sealed partial class LevelFile
     public static List<LevelProfile> ReadAll(ContentFolder content)
     {
         List<LevelProfile> levels = [];
-        foreach (string path in content.List(Folder).Where(path => path.EndsWith(".level", StringComparison.Ordinal)))
+        HashSet<string?> uids = [];
+
+        // By name alone, 1000 would come before 101.
+        var paths = content.List(Folder).Where(path => path.EndsWith(".level", StringComparison.Ordinal));
+        foreach (string path in paths.OrderBy(path => path.Length))
         {
             string expected = FormattableString.Invariant($"{Folder}/{levels.Count + 1:000}.level");
             if (path != expected)
                 throw new ContentException(path, 1, $"The next level must be {expected}.");
             var file = new LevelFile(path);
             var level = file.Read(content.ReadText(path));
-            file.Check("uid", !levels.Exists(other => other.levelUID == level.levelUID), "An earlier level has this uid.");
+            file.Check("uid", uids.Add(level.levelUID), "An earlier level has this uid.");
             levels.Add(level);
         }
         return levels;

@@ -20,7 +20,10 @@ public struct DrawItem
     public float ArtScale;
 
     /// <summary>The text, in reading order. It is wrapped and shrunk as its style allows until it fits the area.</summary>
-    public string? Text;
+    public string? Text { readonly get => field ?? Figures?.ToString(); set; }
+
+    /// <summary>The text where it is only a number or a time, which can be drawn without making a string of it.</summary>
+    public TextBuffer? Figures;
     public TextStyle? Style;
 
     /// <summary>Where it goes, before the transform.</summary>
@@ -84,8 +87,8 @@ public sealed class DrawList
         IsAdditive = additive,
     });
 
-    internal void AddText(string text, TextStyle style, Rect area, Shade fill) =>
-        AddIfSeen(new() { Text = text, Style = style, Area = area, Transform = State.Transform, Shade = fill });
+    internal void AddText(string? text, TextBuffer? figures, TextStyle style, Rect area, Shade fill) =>
+        AddIfSeen(new() { Text = text, Figures = figures, Style = style, Area = area, Transform = State.Transform, Shade = fill });
 
     internal void Clear() => (Count, Background) = (0, Color.Black);
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillorant.Platform;
 
 public enum TextAlign { Left, Centre, Right }
@@ -22,30 +20,37 @@ public sealed record TextStyle(float Size, Shade Fill)
 /// <summary>Shows text in its node's rectangle, centred vertically.</summary>
 public sealed class Label(TextStyle style, string text = "") : Drawable
 {
-    string text = text;
-    int? number;
+    /// <summary>Null while the label shows figures.</summary>
+    string? text = text;
+    TextBuffer? figures;
 
     public TextStyle Style { get; set; } = style;
 
-    public string Text
+    public string Text { get => text ?? figures!.ToString(); set => text = value; }
+
+    /// <summary>Cheap enough for every step: numbers and times make no string, and words only when they change.</summary>
+    public void Show(ReadOnlySpan<char> letters)
     {
-        get => text;
-        set => (text, number) = (value, null);
+        if (!letters.IsEmpty && letters.TrimStart("0123456789:").IsEmpty)
+            StartFigures().Add(letters);
+        else if (text == null || !letters.SequenceEqual(text))
+            text = new(letters);
     }
 
-    /// <summary>Shows a number in plain digits. Cheap enough for every step: only a new number makes a new string.</summary>
-    public void ShowNumber(int value)
-    {
-        if (number != value)
-            (text, number) = (value.ToString(CultureInfo.InvariantCulture), value);
-    }
+    public void ShowNumber(int value) => StartFigures().Add(value);
 
     /// <summary>The lines into which a text would be broken here, in reading order.</summary>
     public IReadOnlyList<string> LinesOf(string paragraph) => Services.Typesetter.BreakLines(paragraph, Style, Node.Size);
 
     internal override void Draw(DrawList list)
     {
-        if (text.Length > 0)
-            list.AddText(text, Style, Node.Rect, Style.Fill * Color);
+        if (text != "")
+            list.AddText(text, text == null ? figures : null, Style, Node.Rect, Style.Fill * Color);
+    }
+
+    TextBuffer StartFigures()
+    {
+        text = null;
+        return (figures ??= new()).Clear();
     }
 }

@@ -41,7 +41,7 @@ public class LiveTextTests
         using var game = new TestGame();
         (game.Profile["live"], game.Profile.next_life_time) = (lives, Services.Clock.Now.AddSeconds(seconds));
 
-        Assert.Equal(expected, XelboLabel.words["NextLifeTimer"]());
+        Assert.Equal(expected, XelboLabel.words["NextLifeTimer"]().ToString());
     }
 
     [Theory]

@@ -203,9 +203,11 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void AnIdleMapAllocatesNothing()
+    public void AnIdleMapAllocatesNothingWhileItsClocksTick()
     {
         using var game = new TestGame();
+        game.Profile["live"]--;
+        Qest.SpinWheel.SpinWheelManager.main.SetNextSprinDateTime();
         game.Run(3);
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Run(3);

@@ -103,6 +103,9 @@ public sealed class GameWindow : IDisposable
 
     public void Resize(int width, int height) => screen.Xdotool($"windowmove {id} 0 0 windowsize {id} {width} {height}");
 
+    /// <summary>Gives the focus to the desktop, and leaves the window in view.</summary>
+    public void TakeFocusAway() => screen.Xdotool("mousemove 5 5 click 1");
+
     public void Minimise() => screen.Xdotool($"windowminimize {id}");
 
     public void Restore() => screen.Xdotool($"windowactivate {id}");

@@ -9,11 +9,14 @@ public static partial class Utils
     public static Wait WaitFor(Func<bool> condition, float delay) => Wait.Held(condition, delay);
 
     /// <summary>Seconds, rounded up, as "12:34".</summary>
-    public static string ToTimerFormat(float t)
+    public static string ToTimerFormat(float t) => new TextBuffer().AddTimer(t).ToString();
+
+    /// <inheritdoc cref="ToTimerFormat"/>
+    public static TextBuffer AddTimer(this TextBuffer text, float t)
     {
         int seconds = (int)MathF.Ceiling(t);
         int minutes = (int)Math.Floor(seconds / 60.0);
-        return FormattableString.Invariant($"{minutes:00}:{seconds - 60 * minutes:00}");
+        return text.AddClock(minutes, seconds - 60 * minutes);
     }
 
     /// <summary>A random element, or nothing from an empty or absent collection.</summary>

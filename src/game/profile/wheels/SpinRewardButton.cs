@@ -33,5 +33,5 @@ public sealed class SpinRewardButton : Component
 
     protected override void OnEnable() => SetButtonState();
 
-    protected override void OnStep() => _readyText?.Text = SpinWheelManager.WaitingTimeText;
+    protected override void OnStep() => _readyText?.Show(SpinWheelManager.WaitingTime.Span);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Qest.Time;
 using Qest.Utils.Notifications;
 using Quillorant;
@@ -29,7 +28,10 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
 
     public static SpinWheelManager main => Sole;
     public static bool SpinWheelReady { get; private set; }
-    public static string WaitingTimeText { get; private set; } = "";
+    public static string WaitingTimeText { get => WaitingTime.ToString(); private set => WaitingTime.Clear().Add(value); }
+
+    /// <summary>The same text, for those who read it every step.</summary>
+    public static TextBuffer WaitingTime { get; } = new();
 
     public static bool EnableSpinWheel { get => main._enableSpinWheel; set => main._enableSpinWheel = value; }
     public static bool DailyIncrementReward { get => main._dailyIncrementReward; set => main._dailyIncrementReward = value; }
@@ -158,7 +160,7 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
         {
             // A tick less, so that a whole day reads 23:59:59 and not 00:00:00.
             var left = _nextSpinRewardDateTime - now - TimeSpan.FromTicks(1);
-            WaitingTimeText = left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+            WaitingTime.Clear().AddClock(left.Hours, left.Minutes, left.Seconds);
             yield return Wait.RealSeconds(1);
         }
         SetSpinWheelState();

@@ -49,7 +49,7 @@ public sealed class SelectedBoosterIcon(Image image, Sprite[] icons, string[] na
 {
     public void Refresh()
     {
-        string name = XelboLabel.words["BoosterSelectedName"]();
+        string name = XelboLabel.words["BoosterSelectedName"]().ToString();
         Log.Info("Refresh " + name);
         if (Array.IndexOf(names, name) is >= 0 and var index)
             image.Sprite = icons[index];

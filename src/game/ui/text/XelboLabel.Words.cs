@@ -1,15 +1,15 @@
-using System.Globalization;
-using static System.FormattableString;
-
 namespace Quillorant;
 
 public sealed partial class XelboLabel
 {
-    public delegate string Word();
+    /// <returns>A text that is good until the next word is read.</returns>
+    public delegate ReadOnlySpan<char> Word();
 
     const string LoadingStatus = "Level loading...";
 
     public static readonly Dictionary<string, Word> words = [];
+
+    static readonly TextBuffer scratch = new();
 
     public static bool initialized { get; private set; }
 
@@ -36,7 +36,7 @@ public sealed partial class XelboLabel
         words["SugarCount"] = Number(() => Session.targetSugarDropsCount);
         words["SugarCountTotal"] = OfLevel(level => level.targetSugarDropsCount);
         words["CurrentMoves"] = Number(() => Session.movesCount);
-        words["CurrentTime"] = Cached(() => Session.timeLeft, Utils.ToTimerFormat);
+        words["CurrentTime"] = () => scratch.Clear().AddTimer(Session.timeLeft).Span;
         words["WaitingStatus"] = () => Utils.waitingStatus == LoadingStatus ? Translate("LevelLoading") : Utils.waitingStatus;
         words["TargetModeName"] = NeedingLevel(
             Cached(() => LevelProfile.main.target, target => Translate($"TargetMode/targetmodename_{target}")));
@@ -48,7 +48,7 @@ public sealed partial class XelboLabel
         words["ColorCollections"] = Cached(
             () => (Left(0), Left(1), Left(2), Left(3), Left(4), Left(5)),
             _ => string.Join(',', Enumerable.Range(0, 6).Select(Left)));
-        words["NextLifeTimer"] = NextLifeTimer();
+        words["NextLifeTimer"] = NextLifeTimer;
         initialized = true;
 
         static int Left(int colour) => Math.Max(0, Session.countOfEachTargetCount[colour]);
@@ -76,7 +76,7 @@ public sealed partial class XelboLabel
         };
     }
 
-    static Word Number(Func<int> read) => Cached(read, number => number.ToString(CultureInfo.InvariantCulture));
+    static Word Number(Func<int> read) => () => scratch.Clear().Add(read()).Span;
 
     static Word NeedingLevel(Word word) => () => LevelProfile.main == null ? "" : word();
 
@@ -90,18 +90,14 @@ public sealed partial class XelboLabel
         return count;
     });
 
-    static Word NextLifeTimer()
+    static ReadOnlySpan<char> NextLifeTimer()
     {
-        var timer = Cached(WholeSecondsLeft, span =>
-            span.Days > 0 ? Invariant($"{span.Days}d:{span.Hours:00}:{span.Minutes:00}")
-            : span.Hours > 0 ? Invariant($"{span.Hours:00}:{span.Minutes:00}:{span.Seconds:00}")
-            : Invariant($"{span.Minutes:00}:{span.Seconds:00}"));
-        return () => ProfileAssistant.CountOf(ItemId.Life) >= ProjectParameters.main.lifes_limit ? Translate("full") : timer();
-
-        static TimeSpan WholeSecondsLeft()
-        {
-            var left = Profile?.next_life_time - Services.Clock.Now ?? TimeSpan.Zero;
-            return TimeSpan.FromSeconds(Math.Max(0, left.Ticks / TimeSpan.TicksPerSecond));
-        }
+        if (ProfileAssistant.CountOf(ItemId.Life) >= ProjectParameters.main.lifes_limit)
+            return Translate("full");
+        var left = TimeSpan.FromTicks(Math.Max(0, (Profile?.next_life_time - Services.Clock.Now)?.Ticks ?? 0));
+        scratch.Clear();
+        return left.Days > 0 ? scratch.Add(left.Days).Add("d:").AddClock(left.Hours, left.Minutes).Span
+            : left.Hours > 0 ? scratch.AddClock(left.Hours, left.Minutes, left.Seconds).Span
+            : scratch.AddClock(left.Minutes, left.Seconds).Span;
     }
 }

@@ -5,7 +5,10 @@ public sealed partial class XelboLabel : Component
 {
     /// <param name="key">The placeholder, as it stands between braces in the text.</param>
     /// <param name="value">The word that fills it.</param>
-    public sealed record Mask(string key = "", string value = "");
+    public sealed record Mask(string key = "", string value = "")
+    {
+        internal string Placeholder { get; } = $"{{{key}}}";
+    }
 
     const float SettlingSeconds = 0.2f;
 
@@ -18,10 +21,9 @@ public sealed partial class XelboLabel : Component
     public bool update;
     public float delay = 0.2f;
 
+    readonly TextBuffer filled = new();
     Label label = null!;
     bool _delayUpdateLabel = true;
-    string? shownSource;
-    string[] shownValues = [];
 
     public static List<string> RequriedLocalizationKeys() =>
         [.. Enum.GetNames<FieldTarget>().Select(target => "targetmodename_" + target)];
@@ -31,13 +33,14 @@ public sealed partial class XelboLabel : Component
 
     public void UpdateLabel()
     {
-        string result = GetText();
-        if (!TakeValues() && result == shownSource)
-            return;
-        shownSource = result;
-        for (int i = 0; i < masks.Count; i++)
-            result = result.Replace($"{{{masks[i].key}}}", shownValues[i]);
-        label.Text = result;
+        filled.Clear();
+        for (var rest = GetText().AsSpan(); !rest.IsEmpty;)
+        {
+            var mask = MaskAtStartOf(rest);
+            filled.Add(mask == null ? rest[..1] : words.TryGetValue(mask.value, out var word) ? word() : "");
+            rest = rest[(mask?.Placeholder.Length ?? 1)..];
+        }
+        label.Show(filled.Span);
     }
 
     protected override void OnCreate()
@@ -75,17 +78,13 @@ public sealed partial class XelboLabel : Component
         }
     }
 
-    /// <returns>Whether any word reads differently from last time.</returns>
-    bool TakeValues()
+    Mask? MaskAtStartOf(ReadOnlySpan<char> rest)
     {
-        bool changed = shownValues.Length != masks.Count;
-        Array.Resize(ref shownValues, masks.Count);
-        for (int i = 0; i < masks.Count; i++)
+        foreach (var mask in masks)
         {
-            string value = words.TryGetValue(masks[i].value, out var word) ? word() : "";
-            changed |= value != shownValues[i];
-            shownValues[i] = value;
+            if (rest.StartsWith(mask.Placeholder))
+                return mask;
         }
-        return changed;
+        return null;
     }
 }
