@@ -41,7 +41,7 @@ public class LevelDisplayTests
     [InlineData("jelly", "Bjj", "90 seconds", "Clear all the jelly (1)\nwithin 01:30", "x1", "1")]
     [InlineData("blocks", "2", "20 moves", "Break all the blocks (1)\nin 20 moves", "x1", "1")]
     [InlineData("collect 7 0 9", "B", "20 moves", "Collect candies of the goal colours\nin 20 moves", "x16", "9")]
-    [InlineData("drops 3", "D", "20 moves", "Bring down the sugar drops (3)\nin 20 moves", "x3", "0/3")]
+    [InlineData("drops 3", "D", "20 moves", "Lead the sugar drops out (3)\nin 20 moves", "x3", "0/3")]
     [InlineData("jam", "Ba", "20 moves", "Spread jam over the whole board\nin 20 moves", "x20", "1/20")]
     public void AGoalIsShownDuringPlayMarkedWhenLostAndDescribedWithoutABoard(
         string goal, string cell, string limit, string sentence, string amount, string progress)
@@ -57,7 +57,7 @@ public class LevelDisplayTests
         game.Step(3);
         Assert.Contains(sentence, game.Texts());
         Assert.Contains(amount, game.Texts());
-        Assert.Equal(goal != "score", game.Texts().Contains("and score at least 500 points"));
+        Assert.Equal(goal != "score", game.Texts().Contains("and earn a star: 500 points"));
     }
 
     [Fact]

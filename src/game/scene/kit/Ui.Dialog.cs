@@ -5,7 +5,9 @@ static partial class Ui
     /// <summary>The width that a dialog has for its content.</summary>
     public const float DialogWidth = 330;
 
-    const float DialogFoot = 30;
+    /// <summary>From the bottom of a dialog's frame to its content.</summary>
+    public const float DialogFoot = 30;
+
     const float TitleWidth = 270;
     const float TitleHeight = 54;
 

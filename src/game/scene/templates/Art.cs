@@ -23,6 +23,9 @@ static class Art
 {
     public const float Cell = 0.7f;
 
+    /// <summary>Type is set in sizes like the interface's and then shrunk to the board.</summary>
+    public const float TypeScale = 0.01f;
+
     public static Node Picture(string name, Sprite sprite, float side) => new Node(name).Sized(side).With(new Image(sprite));
 
     public static Node Picture(string name, string sprite, float side) => Picture(name, Sprite.Named(sprite), side);

@@ -56,7 +56,7 @@ sealed class CellDressing : Component
         }
     }
 
-    // Teleports take their colour from the cell that they lead to, so a way in always matches its way out.
+    // Teleports take their colour and number from the cell that they lead to, so a way in always matches its way out.
     void AddPortals(SlotSettings cell)
     {
         var exits = Layout.slots.Values.Select(other => other.teleport).Where(Layout.slots.ContainsKey).Distinct().ToList();
@@ -65,13 +65,20 @@ sealed class CellDressing : Component
 
         void AddPortal(string sprite, int pair, float lift)
         {
-            if (pair >= 0)
-            {
-                Node.Add(Along(cell.gravity, Part("Portal", $"pieces/{sprite}", BoardDepth.OnRim)
-                    .Sized(Art.Cell, Art.Cell * 1.25f).At(0, lift).Tinted(PairTints[pair % PairTints.Length])));
-            }
+            if (pair < 0)
+                return;
+            var tint = PairTints[pair % PairTints.Length];
+            var portal = Part("Portal", $"pieces/{sprite}", BoardDepth.OnRim).Sized(Art.Cell, Art.Cell * 1.25f).Tinted(tint);
+            var tag = PairTag(pair + 1, tint).At(0, MathF.CopySign(Art.Cell * 0.54f, lift));
+            var mark = Along(cell.gravity, portal.At(0, lift)).Add(tag);
+            tag.Turned(-mark.Rotation);
+            Node.Add(mark);
         }
     }
+
+    static Node PairTag(int number, Color tint) =>
+        Ui.Picture("pieces/teleport-tag", 27).Tinted(tint).Scaled(Art.TypeScale).Sorted(SortingLayer.Default, BoardDepth.Wall)
+            .Add(Ui.Label(new(20, Theme.Shadow), 20, 24, $"{number}"));
 
     static Node Part(string name, string sprite, int depth) =>
         Art.Picture(name, sprite, Art.Cell).Sorted(SortingLayer.Default, depth);

@@ -8,7 +8,7 @@ static class CellTemplates
         new AnimationClip("Grow", 0.35f).Scale("Body", Overshoot(0, 1)).Rotation("Body", Out(-70, 0));
 
     static readonly AnimationClip Splat = new AnimationClip("Splat", 0.25f).Scale("Body", Overshoot(0.3f, 1));
-    static readonly AnimationClip Beckon = new AnimationClip("Beckon", 1.2f) { Loops = true }.Y("Marker", Wave(-0.47f, 0.025f));
+    static readonly AnimationClip Beckon = new AnimationClip("Beckon", 1.2f) { Loops = true }.Y("Marker", Wave(-0.4f, 0.02f));
 
     static readonly AnimationClip[] BlockClips = [Wobble("BlockCrush").Makes("BlockChip"), Vanish("BlockDestroy", 0.14f)];
     static readonly AnimationClip[] JellyClips = [Wobble("JellyCrush").Makes("JellyChip"), Vanish("BlockDestroy", 0.2f)];
@@ -22,7 +22,7 @@ static class CellTemplates
         new("SlotEmpty", () => new Node("Cell").With(new Slot(), new SlotGravity(), new SlotTeleport(), new CellDressing())),
         new("Wall", () => new Node("Wall").With(new WallDressing())),
         new("SugarDrop", () => new Node("Exit").Sorted(SortingLayer.Default, BoardDepth.Wall)
-            .Add(Art.Picture("Marker", "pieces/exit-marker", 0.5f)).Playing(Beckon)),
+            .Add(Art.Picture("Marker", "pieces/exit-marker", 0.42f)).Playing(Beckon)),
         new("Block", () => Layer(Blocks[0], 0, out var look)
             .With(new ClipPlayer(BlockClips), new ChipAnimationEvent(), new Block(look, Blocks, "BlockCrush"))),
         new("Branch", () => Layer(Art.Piece("branch-cage"), BoardDepth.Cage, out _).With(new Branch())),

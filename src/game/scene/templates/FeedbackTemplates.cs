@@ -3,8 +3,8 @@ namespace Quillorant.Scene;
 /// <summary>Bolts of lightning and score bubbles.</summary>
 static class FeedbackTemplates
 {
-    // Type is set in sizes like the interface's and then shrunk to the board.
-    const float TypeScale = 0.01f;
+    // Lesser scores are bare digits: a balloon on every candy would paper over a big blast.
+    const int BalloonScore = 10;
 
     static readonly TextStyle Digits = Theme.On(Hue.Pink, 30);
 
@@ -19,17 +19,20 @@ static class FeedbackTemplates
 
     public static IEnumerable<Template> All() => [new("Lightning", Bolt), new("ScoreBubble", Bubble)];
 
+    // Bolts cover one another. If their light added up, a boardful of them would be one white blot.
     static Node Bolt() => new Node("Lightning").Playing(Strike, FadeOut).With(
-        new Line(Art.Effect("bolt"), 0.62f) { IsAdditive = true },
+        new Line(Art.Effect("bolt"), 0.66f),
         new WhiteCore(1, Art.Effect("bolt-core")),
         new Lightning { sortingLayer = SortingLayer.Foreground, sortingOrder = BoardDepth.Beam });
 
     static Node Bubble()
     {
         var digits = Ui.Label(Digits, 46, 40).At(0, 5).With(new Gradient { EndColor = Hue.Gold.Base, Offset = -0.35f });
-        var balloon = Ui.Picture("widgets/speech", 66).Scaled(TypeScale).Turned(7).Add(digits);
+        var bubble = new ScoreBubble(digits.Get<Label>());
+        var balloon = new Node("Balloon").With(new ShownWhile(() => bubble.score >= BalloonScore))
+            .Add(Ui.Picture("widgets/speech", 66));
         return new Node("ScoreBubble").Sorted(SortingLayer.Foreground, BoardDepth.Score)
-            .With(new ClipPlayer(Float), new ScoreBubble(digits.Get<Label>()))
-            .Add(new Node("Bubble").Add(balloon));
+            .With(new ClipPlayer(Float), bubble)
+            .Add(new Node("Bubble").Add(new Node("Type").Scaled(Art.TypeScale).Turned(7).Add(balloon, digits)));
     }
 }

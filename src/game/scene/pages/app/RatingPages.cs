@@ -5,7 +5,8 @@ static class RatingPages
     public static void AddTo(PageBook book)
     {
         var services = ServiceAssistant.main;
-        book.Popup("RateIt", Ui.Dialog(Ui.Title("Rating/Title"), 372, services.Later,
+        book.Popup("RateIt", Ui.Dialog(Ui.Title("Rating/Title"), 378, services.Later,
+            Ui.Meadow(tulips: false),
             Ui.Picture("pictures/mascot-happy", 116).Down(58),
             Ui.Row(Ui.DialogWidth, 2, [.. Enumerable.Range(0, 5).Select(_ => Ui.Picture("icons/star-full", 50))]).Down(140),
             Ui.Text("Rating/Question", Theme.Body, 300, 56).Down(198),
@@ -16,7 +17,8 @@ static class RatingPages
                 Ui.Disc("mail", Hue.Blue, () => services.EmailUs(withReward: true), 46).As(out var mail))
                 .With(new EmailUs(mail)).Down(340)));
 
-        book.Popup("RateGiftReward", Ui.Dialog(Ui.Title("Rating/GiftTitle"), 310, null,
+        book.Popup("RateGiftReward", Ui.Dialog(Ui.Title("Rating/GiftTitle"), 318, null,
+            Ui.Meadow(),
             Ui.Radiance(250).Down(84),
             Ui.Picture("icons/coins-pile", 130).Down(76).Floating(),
             Ui.Label(Theme.On(Hue.Gold, 42), 160, 52, $"+{ServiceAssistant.RatingGiftCoins}").Down(148),

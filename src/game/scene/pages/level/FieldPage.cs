@@ -97,14 +97,16 @@ static class FieldPage
 
         return (free, grid) =>
         {
-            // The smaller the board, the more of that screen its rim takes.
-            float cells = MathF.Max(grid.X, grid.Y);
-            float spare = free.Size.X * (1 - (cells + 0.4f) / (cells * 1.2f));
-            float scale = Math.Clamp((spare - 2) / Strip, 0.3f, 1);
-            float top = Dock(panel, free, Anchor.Top, scale, 0).Min.Y;
-            float right = Dock(buttons, free, Anchor.Right, scale, 0).Min.X;
-            return free with { Max = new(right, top) };
+            // The smaller the board, the more of that screen its rim takes, and the exits that hang below it.
+            float cell = free.Size.X / (1.2f * MathF.Max(grid.X, grid.Y));
+            var exits = new Vector2(0, LevelProfile.main?.target == FieldTarget.SugarDrop ? 0.2f * cell : 0);
+            var spare = free.Size - exits - (grid + new Vector2(0.4f)) * cell;
+            float top = Dock(panel, free, Anchor.Top, ScaleFor(spare.Y), 0).Min.Y;
+            float right = Dock(buttons, free, Anchor.Right, ScaleFor(spare.X), 0).Min.X;
+            return new(free.Min + exits, new(right, top));
         };
+
+        static float ScaleFor(float spare) => Math.Clamp((spare - 2) / Strip, 0.3f, 1);
     }
 
     /// <summary>Sets a part against one side of a rectangle.</summary>

@@ -25,12 +25,8 @@ static class GoalPages
     static Node Description() => Ui.Dialog(Ui.BlankTitle().Showing("TargetModeName"), 354, Ui.GoBack,
         Ui.Meadow(),
         Ui.GoalSummary(Ui.DialogWidth).Down(12 + Ui.GoalSummaryHeight / 2),
-        Ui.Plate("widgets/card", Ui.DialogWidth, 100).Down(226).Add(
-            [Ui.Picture("pictures/mascot-happy", 78).At(-118, 6), .. Enum.GetValues<FieldTarget>().Select(Hint)]),
+        Ui.GoalHint(Ui.DialogWidth, 100).Down(226),
         Ui.Button("OK", Hue.Green, Ui.GoBack, 190, 60).Down(312));
-
-    static Node Hint(FieldTarget goal) =>
-        Ui.Text($"GoalHint/{goal}", Theme.Body with { Size = 17 }, 224, 74).At(36, 5).OnlyFor(goal);
 
     static Node Band() =>
         Ui.Plate("widgets/white", 0, 270).Named("Band").Across(Anchor.Centre.Y).Tinted(Theme.Shadow with { A = 0.78f });

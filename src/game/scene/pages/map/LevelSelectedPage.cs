@@ -1,21 +1,22 @@
 namespace Quillorant.Scene;
 
-/// <summary>The card of a level that is about to be played: best stars, goal and starting boosters.</summary>
+/// <summary>The card of a level that is about to be played: best stars, the goal and how to meet it, and starting boosters.</summary>
 static class LevelSelectedPage
 {
     const float Width = Ui.DialogWidth - 16;
 
     public static void AddTo(PageBook book) => book.Popup("LevelSelectedPopup", Dialog()).Node.With(new LevelSelectorPosition());
 
-    static Node Dialog() => Ui.Dialog(Ui.LevelTitle(), 476, Ui.GoBack,
+    static Node Dialog() => Ui.Dialog(Ui.LevelTitle(), 528, Ui.GoBack,
         Ui.Meadow(),
-        Stars().Down(42),
-        Ui.Heading("Goal", Width, 76).Down(102),
-        Ui.GoalSummary(Width).Down(118 + Ui.GoalSummaryHeight / 2),
-        Ui.Heading("Map/StartWithABoost", Width, 190).Down(292),
-        StartBoosterRow.Build().Down(350),
+        Stars().Down(36).Scaled(0.88f),
+        Ui.Heading("Goal", Width, 76).Down(92),
+        Ui.GoalSummary(Width).Down(106 + Ui.GoalSummaryHeight / 2),
+        Ui.GoalHint(Ui.DialogWidth, 68).Down(300),
+        Ui.Heading("Map/StartWithABoost", Width, 190).Down(344),
+        StartBoosterRow.Build().Down(402),
         Ui.Button("Play", Hue.Green, null, 220, 68, Ui.Text("Play", Theme.On(Hue.Green, 44), 170, 56))
-            .Down(437).With(new StarLevelButton()));
+            .Down(489).With(new StarLevelButton()));
 
     static Node Stars()
     {

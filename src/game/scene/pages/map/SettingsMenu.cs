@@ -3,8 +3,8 @@ namespace Quillorant.Scene;
 /// <summary>The gear on the map and the menu that drops from it.</summary>
 static class SettingsMenu
 {
-    const float Width = 364;
-    const float Height = 338;
+    const float Width = Ui.DialogWidth + 44;
+    const float Height = 326;
 
     static readonly AnimationClip Drop = new AnimationClip("Drop", 0.22f)
         .Opacity("", Curves.Out(0, 1))
@@ -29,9 +29,10 @@ static class SettingsMenu
     }
 
     static Node Card(PageBook book) => Ui.Wafer(Width, Height).Named("Card").Do(card => card.Pivot = Anchor.TopRight).Add(
+        new Node("Foot").At(Anchor.Bottom, 0, Ui.DialogFoot).Add(Ui.Meadow(tulips: false)),
         Ui.Heading("Settings/Title", 300, 120).Down(42),
         Ui.SettingsSwitches().Down(148),
-        Footer(book).Down(276));
+        Footer(book).Down(272));
 
     /// <summary>Ways to reach us, and the version.</summary>
     static Node Footer(PageBook book) => Ui.Row(300, 14,

@@ -28,7 +28,7 @@ static class WheelLook
     /// <summary>The wheel in its frame, beside or above the card that works it.</summary>
     public static Node Stand(Node disc, Node pointer, Node card) => new Node("Stand").With(new SideBySide(10)).Add(
         new Node("Wheel").Sized(Diameter + 14, Diameter + 40).Add(new Node("Axle").At(0, -22).Add(
-            Ui.Sunburst(920),
+            Ui.Sunshine(920).Faded(0.4f),
             disc,
             Ui.Picture("wheel/frame", Diameter),
             Ui.Picture("wheel/hub", 100),
@@ -38,7 +38,7 @@ static class WheelLook
     /// <summary>A dialog that springs up in a shower of confetti around a prize.</summary>
     public static Node WinPanel(Node icon, Node amount, Action collect, params ReadOnlySpan<Node> more) =>
         new Node("WinPanel").Stretched().Add(
-            Ui.Sunburst(1100),
+            Ui.Sunshine(1100).Faded(0.4f),
             Ui.ConfettiRain(),
             Ui.Dialog(Ui.Title("Wheel/Won"), more.IsEmpty ? 316 : 352, null,
             [
