@@ -91,6 +91,14 @@ class GameLoop : Xna.Game
 
     protected virtual void AwaitNextFrame() => pacer.SleepUntilDue();
 
+    // Linux's software renderer can hang for good if it is shut down with work in hand.
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            Sdl.FinishDrawing();
+        base.Dispose(disposing);
+    }
+
     void PassOnWindowNews()
     {
         // A new window is given the focus a moment after it appears, and that moment is no loss of it.

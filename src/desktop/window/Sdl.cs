@@ -70,6 +70,19 @@ static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(delegate* unmanaged[Cdecl]<nint, Event*, int> watch, nint data);
 
+    /// <summary>Waits until the GPU has done all that it was given.</summary>
+    public static void FinishDrawing()
+    {
+        if (GetCurrentContext() != 0)
+            ((delegate* unmanaged<void>)GetProcAddress("glFinish"))();
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetCurrentContext")]
+    private static partial nint GetCurrentContext();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetProcAddress(string name);
+
     /// <summary>The fields that the game reads from SDL's union of events.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 56)]
     public struct Event
