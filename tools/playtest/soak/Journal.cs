@@ -6,7 +6,8 @@ sealed class Fault(string message) : Exception(message);
 /// <param name="Seconds">Of game time, so a popup that freezes the game adds none.</param>
 /// <param name="Tally">How often each notable thing happened, to show that the run wasn't idle.</param>
 sealed record Outcome(
-    int Seed, double Seconds, string? Failure, Dictionary<string, int> Tally, HashSet<int> LevelsPlayed, HashSet<int> LevelsWon);
+    int Seed, double Seconds, double SecondsInLevels, string? Failure,
+    Dictionary<string, int> Tally, HashSet<int> LevelsPlayed, HashSet<int> LevelsWon);
 
 /// <summary>The story of one seed.</summary>
 sealed class Journal(TextWriter trace)

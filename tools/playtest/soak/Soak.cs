@@ -5,6 +5,8 @@ sealed class Soak
 {
     public const int Minutes = 20;
 
+    const int StepsBetweenPictures = 97;
+
     /// <summary>The program ends in the middle of whatever was being done.</summary>
     sealed class Interruption : Exception;
 
@@ -18,6 +20,7 @@ sealed class Soak
     readonly DrawList picture = new();
     TestGame game = null!;
     double seconds;
+    double secondsInLevels;
 
     Soak(int seed, TextWriter trace)
     {
@@ -45,7 +48,7 @@ sealed class Soak
                 + (fault is Fault ? fault.Message : fault);
         }
         Stage.Current.Dispose();
-        return new(seed, soak.seconds, failure, journal.Tally, journal.LevelsPlayed, journal.LevelsWon);
+        return new(seed, soak.seconds, soak.secondsInLevels, failure, journal.Tally, journal.LevelsPlayed, journal.LevelsWon);
     }
 
     void TakeTurns()
@@ -77,7 +80,8 @@ sealed class Soak
                 {
                     player.TakeATurn();
                 }
-                if (isOver = isLastTurn)
+                isOver = isLastTurn;
+                if (isOver)
                     Restart();
             }
             catch (Interruption)
@@ -95,8 +99,11 @@ sealed class Soak
             saves.Quit(game.Stage);
         CheckErrors();
         saves.OnEnd();
-        if (world.PassTimeBetweenRuns() is World.Event.Reinstalled)
+        world.PassTimeBetweenRuns();
+        if (dice.Chance(0.04f))
         {
+            journal.Count("reinstalls");
+            world.Device.Disk.Files.Clear();
             saves.Forget();
             ledger.Forget();
         }
@@ -115,7 +122,8 @@ sealed class Soak
     {
         journal.Steps++;
         seconds += Frame.Delta;
-        if (journal.Steps % 97 == 0)
+        secondsInLevels += GameCamera.main.playing ? Frame.Delta : 0;
+        if (journal.Steps % StepsBetweenPictures == 0)
             Stage.Current.Draw(picture);
         CheckErrors();
         ledger.OnStep();

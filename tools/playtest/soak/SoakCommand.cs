@@ -15,10 +15,21 @@ static class SoakCommand
         int workers = options.Number("workers", Environment.ProcessorCount);
         options.RefuseOthers();
 
-        var outcomes = replayed > 0
-            ? [Soak.Play(replayed, Console.Out)]
-            : Workers.Map([.. Enumerable.Range(first, count)], seed => Soak.Play(seed, TextWriter.Null), workers);
+        try
+        {
+            return Report(replayed > 0
+                ? [Soak.Play(replayed, Console.Out)]
+                : Workers.Map([.. Enumerable.Range(first, count)], seed => Soak.Play(seed, TextWriter.Null), workers));
+        }
+        catch (AggregateException lost)
+        {
+            Console.WriteLine($"FAIL: a seed never finished its step, or ended its worker. {lost.InnerException!.Message}");
+            return 1;
+        }
+    }
 
+    static int Report(Outcome[] outcomes)
+    {
         var failed = Array.FindAll(outcomes, outcome => outcome.Failure != null);
         foreach (var outcome in failed)
             Console.WriteLine($"soak --seed {outcome.Seed}: {outcome.Failure}");
@@ -26,9 +37,10 @@ static class SoakCommand
             .OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key} {entry.Sum()}");
         Console.WriteLine($"Seen: {string.Join(", ", tally)}.");
         Console.WriteLine($"{(failed.Length == 0 ? "PASS" : "FAIL")}: {failed.Length} of {outcomes.Length} seeds failed in "
-            + $"{outcomes.Sum(outcome => outcome.Seconds) / 3600:0.0} hours of game time; "
-            + $"{outcomes.SelectMany(outcome => outcome.LevelsPlayed).Distinct().Count()} levels played and "
-            + $"{outcomes.SelectMany(outcome => outcome.LevelsWon).Distinct().Count()} of them won.");
+            + $"{outcomes.Sum(outcome => outcome.Seconds) / 3600:0.0} hours of game time, "
+            + $"{outcomes.Sum(outcome => outcome.SecondsInLevels) / 3600:0.0} of them in levels; "
+            + $"{outcomes.SelectMany(outcome => outcome.LevelsPlayed).Distinct().Count()} different levels played and "
+            + $"{outcomes.SelectMany(outcome => outcome.LevelsWon).Distinct().Count()} won.");
         return failed.Length == 0 ? 0 : 1;
     }
 }

@@ -5,8 +5,6 @@ namespace Quillorant.Playtest;
 /// <summary>The machine that a seed is played on, with its clock, its disk and the server that it talks to.</summary>
 sealed class World
 {
-    public enum Event { None, Reinstalled }
-
     public static readonly (int Width, int Height)[] Screens =
         [(1280, 720), (1920, 1080), (853, 480), (2560, 1080), (640, 640), (480, 480), (540, 960), (480, 1066), (768, 1024)];
 
@@ -15,11 +13,12 @@ sealed class World
     readonly Dice dice;
     readonly Journal journal;
     readonly bool isOnline;
+    readonly bool hasShortLevels;
 
     public World(int seed, Dice dice, Journal journal)
     {
         (this.dice, this.journal) = (dice, journal);
-        (isOnline, IsRestarted) = (dice.Chance(0.6f), dice.Chance(0.7f));
+        (isOnline, hasShortLevels, IsRestarted) = (dice.Chance(0.6f), dice.Chance(0.25f), dice.Chance(0.7f));
         var language = CultureInfo.GetCultureInfo(dice.Pick("en-US", "en-GB", "ar-EG", "ar-SA"));
         Device.Facts = Device.Facts with
         {
@@ -47,7 +46,11 @@ sealed class World
 
     public bool IsEnding => StepsToLive <= 0 || Device.Window.WasAskedToQuit || Disk.HasLostPower;
 
-    public GameSetup Setup(GameSetup shipped) => isOnline ? shipped with { Release = FickleServer.Release } : shipped;
+    public GameSetup Setup(GameSetup shipped) => shipped with
+    {
+        Release = isOnline ? FickleServer.Release : shipped.Release,
+        Levels = hasShortLevels ? [.. shipped.Levels.Select(Shortened)] : shipped.Levels,
+    };
 
     public void OnStep()
     {
@@ -62,7 +65,7 @@ sealed class World
         journal.Count("clock jumps", Device.Clock.UtcNow.ToString("s"));
     }
 
-    public Event PassTimeBetweenRuns()
+    public void PassTimeBetweenRuns()
     {
         StepsToLive = dice.Chance(0.15f) ? dice.Range(1, 40) : null;
         Device.Window.WasAskedToQuit = false;
@@ -70,16 +73,20 @@ sealed class World
         if (dice.Chance(0.5f))
             JumpClock();
         Disk.RestBetweenRuns();
-        if (!dice.Chance(0.04f))
-            return Event.None;
-        journal.Count("reinstalls");
-        Device.Disk.Files.Clear();
-        return Event.Reinstalled;
     }
 
     public override string ToString() =>
         $"{Device.Facts.Platform}, {Device.Facts.Language}, {Device.Window.Width} x {Device.Window.Height}, "
-        + $"{(isOnline ? "online" : "offline")}, a {(Disk.IsFaulty ? "faulty" : "sound")} disk";
+        + $"{(isOnline ? "online" : "offline")}, a {(Disk.IsFaulty ? "faulty" : "sound")} disk{(hasShortLevels ? ", short levels" : "")}";
+
+    /// <summary>The end of a level is where most can go wrong, so some seeds come to it all the time.</summary>
+    LevelProfile Shortened(LevelProfile level)
+    {
+        var copy = level.GetClone(level.levelID);
+        (copy.limit, copy.firstStarScore) = (dice.Range(1, 7), dice.Range(30, 600));
+        copy.countOfEachTargetCount = Array.ConvertAll(copy.countOfEachTargetCount, count => Math.Min(count, 3));
+        return copy;
+    }
 
     void StoreAProfile(int level)
     {
