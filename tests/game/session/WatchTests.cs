@@ -50,9 +50,9 @@ public class WatchTests
         game.Run(5);
 
         Assert.Equal((left, "YouLose"), (game.Session.timeLeft, game.Page));
+        Assert.False(Slot.folder.IsAlive());
         game.Click("Lose/Retry");
         game.RunUntilPage("LevelSelectedPopup");
-        Assert.False(Slot.folder.IsAlive());
     }
 
     [Fact]

@@ -166,6 +166,33 @@ public class BoosterTests
         Assert.Equal(1, game.Profile["shaker"]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShakeThatMeetsAMovingPieceDoesNotLoseTheLevel(bool isLadybird)
+    {
+        for (int gap = 0; gap < 16; gap++)
+        {
+            using var game = Holding("shaker");
+            game.Give("ladybird", 1);
+            game.Run(1);
+
+            game.Click(isLadybird ? "ladybird" : "shaker");
+            game.Step(gap);
+            if (isLadybird)
+                game.Click("shaker");
+            else
+                game.Swipe((1, 1), Side.Bottom);
+            game.Step(8);
+            game.Press(Key.Escape);
+            game.Run(3);
+            game.Press(Key.Escape);
+            game.Run(8);
+
+            Assert.Equal(("Field", true), (game.Page, game.Session.isPlaying));
+        }
+    }
+
     [Fact]
     public void LadybirdsAreSpreadOverTheLimit()
     {

@@ -28,7 +28,10 @@ public sealed class BoosterShake : Component, IReceiver
         busy = true;
         try
         {
-            yield return session.UntilIdle(0.1f);
+            // A swap can begin in the very step in which the wait ends.
+            do
+                yield return session.UntilIdle(0.1f);
+            while (!session.CanIWait());
             yield return session.Shuffle(true);
             if (session.isPlaying)
                 BoosterControl.Spend("shaker");

@@ -68,6 +68,8 @@ public sealed partial class SessionAssistant
 
     IEnumerator Rearrange(Node board, List<Slot> slots)
     {
+        // While any piece is busy, those off their cells match nothing: no arrangement would seem to have a move.
+        yield return Wait.Until(() => !isShuffling || Chip.busyList.Count == 0);
         if (isShuffling)
             RawShuffle(slots);
         for (int passes = 0; isShuffling; passes++)
@@ -103,7 +105,14 @@ public sealed partial class SessionAssistant
         GoalWasMet = goalHolds();
         if (!primaryTargetReached)
             RecordStepsUsed();
+        Run(RemoveOnceHidden());
         ShowLosePopup();
+
+        static IEnumerator RemoveOnceHidden()
+        {
+            yield return GameCamera.main.HideFieldRoutine();
+            FieldAssistant.main.RemoveField();
+        }
     }
 
     IEnumerator ShuffleRoutine()

@@ -34,7 +34,16 @@ sealed partial class Ledger
         if (Session.reachedTheTarget)
             EnterWin(LevelProfile.main);
         else
-            journal.Count(Session.outOfLimit ? "levels lost" : "levels lost to a failed reshuffle");
+            EnterLoss();
+    }
+
+    void EnterLoss()
+    {
+        const int EnoughForAMove = 25;
+        journal.Count(Session.outOfLimit ? "levels lost" : "levels lost to a failed reshuffle");
+        Require(
+            Session.outOfLimit || Slot.all.Values.Count(slot => slot is { block: null, chip.logic: SimpleChip }) < EnoughForAMove,
+            "A reshuffle gave up on a board full of pieces");
     }
 
     void EnterWin(LevelProfile won)
