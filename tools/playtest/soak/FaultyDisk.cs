@@ -1,6 +1,6 @@
 namespace Quillorant.Playtest;
 
-/// <summary>Makes a disk fail in spells, lose its power in the middle of a save, and spoil a file while the game is closed.</summary>
+/// <summary>Makes a disk fail in spells, lose its power in mid-save, and spoil a file while the game is closed.</summary>
 sealed class FaultyDisk
 {
     public const string Store = "preferences.json";

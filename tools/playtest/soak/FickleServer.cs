@@ -76,8 +76,9 @@ sealed class FickleServer(IClock clock, IReadOnlyList<LevelProfile> levels, Dice
         "time" => clock.UtcNow.ToString(OwnTimeServer.Format, CultureInfo.InvariantCulture),
         "getGeoIP" => dice.Pick("Tunisia", "Norway"),
         "Registration" => $$"""
-            { "ServerResponse": "{{Marker}}", "RegState": "{{dice.Pick("New", "Updated", "DUIisNULL")}}", "RR": {{dice.Pick(0, 0, 1)}},
-              "PurchasedCoins": 1, "Progression": { "gameLevel": {{SavedLevel}}, "remainingCoins": {{SavedCoins}},
+            { "ServerResponse": "{{Marker}}", "RegState": "{{dice.Pick("New", "Updated", "DUIisNULL")}}",
+              "RR": {{dice.Pick(0, 0, 1)}}, "PurchasedCoins": 1,
+              "Progression": { "gameLevel": {{SavedLevel}}, "remainingCoins": {{SavedCoins}},
               "moneySpent": {{dice.Pick(0, 5)}}, "gameDateTime": "{{clock.UtcNow.AddDays(-dice.Pick(1, 60)):s}}",
               "PlayerProgression": [{ "levelUID": "{{levels[0].levelUID}}", "level": 1, "score": 5000 }] } }
             """,

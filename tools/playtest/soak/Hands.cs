@@ -38,6 +38,15 @@ sealed class Hands(TestGame game, Dice dice, Journal journal)
         game.Click(point);
     }
 
+    /// <summary>Swipes the move that the bot would choose, if there is one.</summary>
+    public void Move()
+    {
+        if (!GameCamera.main.playing || !game.Session.CanIWait() || MoveJudge.Best() is not { } move)
+            return;
+        journal.Note($"swipe {move.from} to {move.to}");
+        game.Swipe(move);
+    }
+
     /// <summary>A control, a cell, a level, or any point at all.</summary>
     public (Vector2 Point, string What) Aim()
     {

@@ -8,7 +8,7 @@ sealed class Mischief(TestGame game, Hands hands, World world, Dice dice, Journa
     (int Weight, Action Do)[] Pranks => field ??=
     [
         (20, Click), (8, DoubleClick), (6, Drag), (6, Swipe), (3, HoldThroughAPrank), (2, Zoom), (12, PressAKey),
-        (5, Resize), (6, LookAway), (12, UseABooster), (5, Shop), (3, world.JumpClock), (8, AwaitNews),
+        (5, Resize), (6, LookAway), (12, UseABooster), (5, Shop), (3, world.JumpClock), (8, AwaitNews), (8, Frenzy),
         (1, () => world.Device.Reachability.IsReachable = dice.Chance(0.7f)),
         (world.Disk.IsFaulty ? 3 : 0, world.Disk.BeginASpell),
         (world.Disk.IsFaulty && world.IsRestarted ? 1 : 0, world.Disk.PlanAPowerCut),
@@ -40,6 +40,19 @@ sealed class Mischief(TestGame game, Hands hands, World world, Dice dice, Journa
 
         (string, bool, bool, bool, bool, bool) Phase() => (game.Page, CPanel.uiAnimation > 0, GameCamera.main.playing,
             game.Session.isPlaying, game.Session.reachedTheTarget, game.Session.outOfLimit);
+    }
+
+    /// <summary>Moves, boosters and pauses a few steps apart, to hit the one step between a wait and what follows it.</summary>
+    void Frenzy()
+    {
+        game.TryRunUntil(() => Chip.busyList.Count == 0, 3);
+        for (int left = game.Page == "Field" ? dice.Range(2, 9) : 0; left > 0; left--)
+        {
+            dice.Pick<Action>(hands.Move, hands.Move, Swipe, ClickABooster, ClickABooster, PressAKey, Click)();
+            game.Step(dice.Range(0, dice.Pick(8, 20)));
+        }
+
+        void ClickABooster() => hands.TryClick(dice.Pick("shaker", "ladybird", dice.Pick(Ledger.Boosters)), "OK", "Pause/Resume");
     }
 
     void Click()
@@ -159,12 +172,12 @@ sealed class Mischief(TestGame game, Hands hands, World world, Dice dice, Journa
             hands.Click(cell, "a cell");
     }
 
-    /// <summary>The ledger can't tell a tool that was put away from one that acted for nothing, but this undisturbed one must cost.</summary>
+    /// <summary>To the ledger a tool that acts for nothing looks like one put away. An undisturbed one must cost.</summary>
     void UseTheToolProperly(string id)
     {
         game.RunUntilIdle();
-        bool isUndisturbed = game.Page == "Booster" && LevelProfile.main.limitation == Limitation.Moves && game.Session.movesCount > 0
-            && Stage.FindAll<PacedBooster>().Count == 0;
+        bool isUndisturbed = game.Page == "Booster" && LevelProfile.main.limitation == Limitation.Moves
+            && game.Session.movesCount > 0 && Stage.FindAll<PacedBooster>().Count == 0;
         if (!isUndisturbed || MoveJudge.Best() is not { } move || Slot.all[move.from].chip?.chipType != "SimpleChip")
             return;
         int held = game.Profile[id];
@@ -180,7 +193,8 @@ sealed class Mischief(TestGame game, Hands hands, World world, Dice dice, Journa
 
     void Shop()
     {
-        string[][] way = [["BuyCoins", "Lives/Buy"], [dice.Pick([.. Ledger.Boosters, "live"])], [$"Buy{dice.Range(0, 3)}", "BuyContinue"]];
+        string good = dice.Pick([.. Ledger.Boosters, "live"]);
+        string[][] way = [["BuyCoins", "Lives/Buy"], [good], [$"Buy{dice.Range(0, 3)}", "BuyContinue"]];
         foreach (string[] names in way)
         {
             game.TryRunUntil(() => CPanel.uiAnimation == 0, 1);

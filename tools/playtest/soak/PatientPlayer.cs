@@ -17,7 +17,8 @@ sealed class PatientPlayer(TestGame game, Hands hands, Dice dice, Journal journa
         "gear",
     ];
 
-    public bool IsInMidLevel => game.Page == "Field" && game.Session is { reachedTheTarget: false, movesCount: > 0, timeLeft: > 2 };
+    public bool IsInMidLevel =>
+        game.Page == "Field" && game.Session is { reachedTheTarget: false, movesCount: > 0, timeLeft: > 2 };
 
     bool IsOnMap => game.Page == "LevelList" && CPanel.uiAnimation == 0
         && Hands.Controls().Exists(control => control.Node.Name == "BuyCoins");
@@ -72,11 +73,8 @@ sealed class PatientPlayer(TestGame game, Hands hands, Dice dice, Journal journa
     void Move()
     {
         // A match that is showing is about to go, unless a booster made it: that one waits for the next move.
-        bool isCalm = game.Session.CanIWait() && (game.Session.FindSolutions().Count == 0 || dice.Chance(0.1f));
-        if (!isCalm || !game.Session.iteraction || MoveJudge.Best() is not { } move)
-            return;
-        journal.Note($"swipe {move.from} to {move.to}");
-        game.Swipe(move);
+        if (game.Session.iteraction && game.Session.CanIWait() && (game.Session.FindSolutions().Count == 0 || dice.Chance(0.1f)))
+            hands.Move();
     }
 
     void ChooseALevel()

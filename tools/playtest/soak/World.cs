@@ -8,6 +8,9 @@ sealed class World
     public static readonly (int Width, int Height)[] Screens =
         [(1280, 720), (1920, 1080), (853, 480), (2560, 1080), (640, 640), (480, 480), (540, 960), (480, 1066), (768, 1024)];
 
+    static readonly PlatformKind[] Platforms =
+        [PlatformKind.LinuxDesktop, PlatformKind.WindowsDesktop, PlatformKind.Android, PlatformKind.IPhone];
+
     static readonly GameSetup Shipped = GameSetup.Read(TestDevice.Content);
 
     readonly Dice dice;
@@ -22,7 +25,7 @@ sealed class World
         var language = CultureInfo.GetCultureInfo(dice.Pick("en-US", "en-GB", "ar-EG", "ar-SA"));
         Device.Facts = Device.Facts with
         {
-            Platform = dice.Pick(PlatformKind.LinuxDesktop, PlatformKind.WindowsDesktop, PlatformKind.Android, PlatformKind.IPhone),
+            Platform = dice.Pick(Platforms),
             Language = language,
             Culture = language,
         };
@@ -77,7 +80,8 @@ sealed class World
 
     public override string ToString() =>
         $"{Device.Facts.Platform}, {Device.Facts.Language}, {Device.Window.Width} x {Device.Window.Height}, "
-        + $"{(isOnline ? "online" : "offline")}, a {(Disk.IsFaulty ? "faulty" : "sound")} disk{(hasShortLevels ? ", short levels" : "")}";
+        + $"{(isOnline ? "online" : "offline")}, a {(Disk.IsFaulty ? "faulty" : "sound")} disk"
+        + (hasShortLevels ? ", short levels" : "");
 
     /// <summary>The end of a level is where most can go wrong, so some seeds come to it all the time.</summary>
     LevelProfile Shortened(LevelProfile level)
@@ -93,7 +97,7 @@ sealed class World
         var prefs = Device.OpenPrefs();
         prefs.SetInt($"MURVANE.{Device.Facts.ProductName}.FirstPass", 1);
         prefs.SetInt("Profile_current_level", level);
-        prefs.SetString("Profile_inventory", string.Join(';', Ledger.Boosters.Select(id => $"{id}:{dice.Pick(0, 1, 3, 20)}")
+        prefs.SetString("Profile_inventory", string.Join(';', Ledger.Boosters.Select(id => $"{id}:{dice.Pick(0, 1, 3, 20, 60)}")
             .Append($"coin:{dice.Pick(0, 20, 200, 3000)};live:{dice.Pick(1, 5, 30)}")));
         prefs.Save();
     }

@@ -73,8 +73,10 @@ sealed class Census
     {
         Delegate handlers => handlers.GetInvocationList().Select(handler =>
             $"{(handler.Target is IMortal { IsGone: true } ? "leftover " : "")}subscription of "
-            + $"{handler.Method.DeclaringType!.Name}.{handler.Method.Name} {PlaceOf((handler.Target as Component)?.Node)} to {holder}"),
-        IList list and not Array => list.OfType<IMortal>().Select(entry => $"{(entry.IsGone ? "leftover " : "")}entry in {holder}"),
+            + $"{handler.Method.DeclaringType!.Name}.{handler.Method.Name} "
+            + $"{PlaceOf((handler.Target as Component)?.Node)} to {holder}"),
+        IList list and not Array =>
+            list.OfType<IMortal>().Select(entry => $"{(entry.IsGone ? "leftover " : "")}entry in {holder}"),
         _ => [],
     };
 
@@ -97,5 +99,6 @@ sealed class Census
         return fields;
     }
 
-    static T Read<T>(object holder, string field) => (T)holder.GetType().GetField(field, Own | BindingFlags.Instance)!.GetValue(holder)!;
+    static T Read<T>(object holder, string field) =>
+        (T)holder.GetType().GetField(field, Own | BindingFlags.Instance)!.GetValue(holder)!;
 }

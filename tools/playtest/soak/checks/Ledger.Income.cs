@@ -14,7 +14,10 @@ sealed partial class Ledger
     static readonly TimeSpan ShortestWaitForASpin = TimeSpan.FromHours(6);
 
     static readonly (string Id, int Count)[] FirstGoods =
-        [("spoon", 3), ("hand", 3), ("shaker", 3), ("finger", 2), ("ladybird", 3), ("rainbow", 2), ("bombs", 2), ("squareMatch", 2)];
+    [
+        ("spoon", 3), ("hand", 3), ("shaker", 3), ("finger", 2),
+        ("ladybird", 3), ("rainbow", 2), ("bombs", 2), ("squareMatch", 2),
+    ];
 
     /// <summary>What is given once in an installation, and has been.</summary>
     readonly HashSet<string> given = [];
@@ -66,8 +69,9 @@ sealed partial class Ledger
             Enter("continues bought", "coin", -price);
             return;
         }
-        Require(pageBefore == "ItemMarket" && TamselStoreAssistant.itemsMarket.SelectMany(market => market.boosterItemPacksList)
-            .Any(pack => (pack.goodId, pack.goodCount, pack.goodCost) == (id, count, price)), "A pack was sold that isn't on sale");
+        bool isOnSale = TamselStoreAssistant.itemsMarket.SelectMany(market => market.boosterItemPacksList)
+            .Any(pack => (pack.goodId, pack.goodCount, pack.goodCost) == (id, count, price));
+        Require(pageBefore == "ItemMarket" && isOnSale, "A pack was sold that isn't on sale");
         books["coin"] -= price;
         Enter("packs bought", id, count);
     }

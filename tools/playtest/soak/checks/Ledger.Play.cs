@@ -7,7 +7,7 @@ sealed partial class Ledger
     static readonly TimeSpan Refill = TimeSpan.FromMinutes(30);
     static readonly TimeSpan LongestWaitForALife = TimeSpan.FromDays(21);
 
-    /// <summary>For each booster: how often it was called for in this level, and the step of a call that isn't paid yet.</summary>
+    /// <summary>For each booster: its calls in this level, and the step of one that isn't paid yet.</summary>
     readonly Dictionary<string, int> calls = [];
     readonly Dictionary<string, long> unpaid = [];
     DateTime nextLife;
@@ -41,6 +41,11 @@ sealed partial class Ledger
     {
         const int EnoughForAMove = 25;
         journal.Count(Session.outOfLimit ? "levels lost" : "levels lost to a failed reshuffle");
+        bool isTimed = LevelProfile.main.limitation == Limitation.Time;
+        Require(!Session.outOfLimit || (isTimed ? Session.timeLeft : Session.movesCount) <= 0, "A level was lost too early");
+        Require(
+            !Session.outOfLimit || !Session.GoalWasMet || Session.score < LevelProfile.main.firstStarScore,
+            "A level was lost with its goal met and its star earned");
         Require(
             Session.outOfLimit || Slot.all.Values.Count(slot => slot is { block: null, chip.logic: SimpleChip }) < EnoughForAMove,
             "A reshuffle gave up on a board full of pieces");
@@ -60,7 +65,8 @@ sealed partial class Ledger
     {
         foreach (var used in Session.usedBoosters)
         {
-            if (used.boosterName is not { } id || !books.TryGetValue(id, out int held) || used.value == calls.GetValueOrDefault(id))
+            string id = used.boosterName!;
+            if (!books.TryGetValue(id, out int held) || used.value == calls.GetValueOrDefault(id))
                 continue;
             Require(held > 0, $"A {id} was used that the player didn't have");
             (calls[id], unpaid[id]) = (used.value, journal.Steps);

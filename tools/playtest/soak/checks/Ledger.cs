@@ -8,7 +8,8 @@ sealed partial class Ledger(World world, Journal journal)
 {
     public const string Starts = "levels started";
 
-    public static readonly string[] Boosters = ["spoon", "finger", "hand", "shaker", "ladybird", "bombs", "rainbow", "squareMatch"];
+    public static readonly string[] Boosters =
+        ["spoon", "finger", "hand", "shaker", "ladybird", "bombs", "rainbow", "squareMatch"];
 
     static readonly string[] Goods = [.. Boosters, "coin", "live"];
 
@@ -37,7 +38,9 @@ sealed partial class Ledger(World world, Journal journal)
         EnterRegainedLives();
         foreach (var (id, count) in books)
         {
-            if (count < 0 || Profile[id] != count)
+            if (count < 0)
+                throw new Fault($"The player was let spend more of \"{id}\" than there was.");
+            if (Profile[id] != count)
                 throw new Fault($"The player has {Profile[id]} of \"{id}\", and by the rules it would be {count}.");
         }
         if (Profile.current_level != level)

@@ -17,6 +17,7 @@ sealed class Pulse
         ("A level goes on behind the map or its result", 0, () =>
             Page is "LevelList" or "YouWin" or "YouLose" && (Session.isPlaying || GameCamera.main.playing)),
         ("A level is lost with its goal reached", 0, () => Page == "YouLose" && Session.reachedTheTarget),
+        ("A continue is offered that isn't needed", 1, () => Page == "NoMoreMoves" && Session.GetResource() > 0),
         ("More moves were made than were left", 0, () =>
             Session is { isPlaying: true, movesCount: < 0 } && LevelProfile.main.limitation == Limitation.Moves),
         ("A piece rests off its cell", 2, () => IsBoardIdle && Cells.Any(slot => slot.chip is { Node.IsAtOrigin: false })),

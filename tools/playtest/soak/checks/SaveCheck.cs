@@ -23,12 +23,12 @@ sealed class SaveCheck
     public SaveCheck(World world, Journal journal)
     {
         (this.world, this.journal) = (world, journal);
-        world.Disk.Used += () => Observe();
+        world.Disk.Used += Observe;
     }
 
     public bool HadTroubleReading { get; private set; }
 
-    /// <summary>The save was there but couldn't be read at the start. This run plays a blank profile and must store nothing.</summary>
+    /// <summary>The save was there but couldn't be read. This run plays a blank profile and must store nothing.</summary>
     public bool IsBlind { get; private set; }
 
     static UserProfile? Profile => ProfileAssistant.main.local_profile;
@@ -54,7 +54,7 @@ sealed class SaveCheck
             throw new Fault($"A restart found\n  {found}\nbut this had been saved:\n  {possible[0].State}");
 
         (isRunning, seen, due) = (true, default, null);
-        UIAssistant.onShowPage += _ => ExpectSaved(faultsBeforeStep);
+        UIAssistant.onShowPage += _ => ExpectSaved();
     }
 
     public void OnStep()
@@ -73,7 +73,7 @@ sealed class SaveCheck
     public void Quit(Stage stage)
     {
         stage.Quit();
-        if (!ExpectSaved(faultsBeforeStep))
+        if (!ExpectSaved())
             return;
         var copy = new MemoryDisk();
         foreach (var (name, bytes) in world.Device.Disk.Files)
@@ -92,17 +92,19 @@ sealed class SaveCheck
     /// <summary>From here until the next launch the profile in memory is the last run's.</summary>
     public void OnEnd() => (isRunning, faultsBeforeStep) = (false, world.Disk.Faults);
 
-    static OrderedDictionary<string, object> Entries(Preferences prefs) => (OrderedDictionary<string, object>)Values.GetValue(prefs)!;
+    static OrderedDictionary<string, object> Entries(Preferences prefs) =>
+        (OrderedDictionary<string, object>)Values.GetValue(prefs)!;
 
     static DateTime? NextLife(UserProfile profile) => profile["live"] < 5 ? profile.next_life_time : null;
 
     static string Describe(UserProfile profile) =>
-        $"level {profile.current_level}, {string.Concat(profile.inventory)}, {string.Concat(profile.score)}, {NextLife(profile):O}";
+        $"level {profile.current_level}, {string.Concat(profile.inventory)}, "
+        + $"{string.Concat(profile.score)}, {NextLife(profile):O}";
 
-    bool ExpectSaved(int faultsBefore)
+    bool ExpectSaved()
     {
         Observe();
-        if (world.Disk.Faults > faultsBefore || IsBlind)
+        if (world.Disk.Faults > faultsBeforeStep || IsBlind)
             return false;
         possible.RemoveRange(0, possible.Count - 1);
         return true;
