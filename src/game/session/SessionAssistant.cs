@@ -106,6 +106,14 @@ public sealed partial class SessionAssistant : Component
     /// <summary>Waits until the board has been idle for that long.</summary>
     public Wait UntilIdle(float seconds) => Utils.WaitFor(isIdle, seconds);
 
+    /// <summary>The same, but starts over if a swap or a reshuffle begins in the very step in which the wait ends.</summary>
+    public IEnumerator UntilTrulyIdle(float seconds)
+    {
+        do
+            yield return UntilIdle(seconds);
+        while (!CanIWait());
+    }
+
     /// <returns>The points that a share of the score unit came to.</returns>
     internal int AddScore(float share)
     {

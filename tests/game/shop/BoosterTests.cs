@@ -194,6 +194,27 @@ public class BoosterTests
     }
 
     [Fact]
+    public void AShakeInTheLastMomentOfALostLevelIsEitherPlayedOutOrNotCharged()
+    {
+        for (int gap = 40; gap < 100; gap++)
+        {
+            using var game = Holding("shaker", limit: "1 moves");
+            game.Swipe((1, 1), Side.Bottom);
+            game.RunUntilPage("NoMoreMoves");
+            game.Click("Continue/GiveUp");
+            game.Step(gap);
+            game.Click("shaker");
+            game.RunUntil(() => game.Session.outOfLimit);
+            int held = game.Profile["shaker"];
+
+            game.RunUntilPage("YouLose");
+            game.Run(3);
+
+            Assert.Equal((held, false), (game.Profile["shaker"], game.Session.isPlaying));
+        }
+    }
+
+    [Fact]
     public void LadybirdsAreSpreadOverTheLimit()
     {
         using var game = Holding("ladybird");

@@ -28,10 +28,9 @@ public sealed class BoosterShake : Component, IReceiver
         busy = true;
         try
         {
-            // A swap can begin in the very step in which the wait ends.
-            do
-                yield return session.UntilIdle(0.1f);
-            while (!session.CanIWait());
+            yield return session.UntilTrulyIdle(0.1f);
+            if (session.outOfLimit)
+                yield break;
             yield return session.Shuffle(true);
             if (session.isPlaying)
                 BoosterControl.Spend("shaker");

@@ -20,7 +20,7 @@ public sealed partial class SessionAssistant
                 if (movesCount <= 0)
                     yield return OfferAContinue();
             }
-            yield return UntilIdle(1);
+            yield return UntilTrulyIdle(1);
         }
         while (movesCount > 0); // A continue can still arrive in that last second.
         outOfLimit = limitationRoutineIsOver = true;
@@ -41,7 +41,7 @@ public sealed partial class SessionAssistant
                 if (timeLeft <= 0)
                     yield return OfferAContinue();
             }
-            yield return UntilIdle(1);
+            yield return UntilTrulyIdle(1);
         }
         while (timeLeft > 0 && !targetRoutineIsOver);
         (outOfLimit, limitationRoutineIsOver) = (timeLeft <= 0, true);

@@ -121,7 +121,7 @@ public sealed partial class SessionAssistant
         while (true)
         {
             yield return UntilIdle(1);
-            if (eventCount <= checkedAt || targetRoutineIsOver || Chip.busyList.Count > 0)
+            if (eventCount <= checkedAt || targetRoutineIsOver || reachedTheTarget || Chip.busyList.Count > 0)
                 continue;
             checkedAt = eventCount;
             yield return Shuffle(false);
