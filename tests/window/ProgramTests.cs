@@ -112,20 +112,29 @@ public sealed class ProgramTests : IDisposable
     }
 
     [WindowFact]
-    public void MusicReachesTheOutput()
+    public void MusicReachesTheOutputAndGoesOnAfterAPause()
     {
         string recording = screen.Home["out.wav"], settings = screen.Home["alsoft.conf"];
         File.WriteAllText(
             settings, $"[general]\nsample-type=int16\nchannels=stereo\nfrequency=32000\n[wave]\nfile={recording}\n");
         using var window = new GameWindow(screen, ("ALSOFT_CONF", settings), ("ALSOFT_DRIVERS", "wave"));
         const int Second = 32000 * 2;
-        window.Until(
-            () => File.Exists(recording) && new FileInfo(recording).Length > 4 * Second * sizeof(short), "four seconds of sound");
+        window.Until(() => Recorded() > Second, "a second of sound");
+        window.Minimise();
+        window.Until(() => window.Log.Contains("Minimised."), "the game to pause");
+        Thread.Sleep(300);
+        window.Restore();
+        window.Until(() => window.Log.Contains("Restored."), "the game to go on");
+        int restoredAt = Recorded();
+        window.Until(() => Recorded() > restoredAt + 4 * Second, "four more seconds of sound");
         window.Close();
 
-        // By the third second the buffers that the music began with are long spent.
-        short[] third = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).Slice(2 * Second, Second).ToArray();
+        // By the third of those the buffers that the music was paused with are long spent.
+        var samples = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording));
+        short[] third = samples.Slice(restoredAt + 2 * Second, Second).ToArray();
         Assert.InRange(Math.Sqrt(third.Average(sample => (double)sample * sample)), 100, 16000);
+
+        int Recorded() => File.Exists(recording) ? (int)new FileInfo(recording).Length / sizeof(short) : 0;
     }
 
     [WindowFact]

@@ -28,6 +28,20 @@ public class TextTests
             [.. Typesetter.Set(text, Body, default).Placed[0].Glyphs.Select(glyph => glyph.Id)];
     }
 
+    [Fact]
+    public void AClockKeepsItsSizeAndTicksWithoutGarbage()
+    {
+        var box = new Vector2(40, 30);
+        var asText = Typesetter.Set("00:00", Body with { Wraps = false }, box);
+        var asFigures = Typesetter.SetFigures("00:00", Body, box);
+        Assert.Equal(asText.Placed[0].Glyphs, asFigures.Placed[0].Glyphs);
+        Assert.Equal(asText.Placed[0].Box, asFigures.Placed[0].Box);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        float shrink = Typesetter.SetFigures("11:17", Body, box).Shrink;
+        Assert.Equal((before, asText.Shrink), (GC.GetAllocatedBytesForCurrentThread(), shrink));
+    }
+
     [Theory]
     [InlineData("Short", 200, 30, false)]
     [InlineData("Two\nlines", 200, 60, false)]

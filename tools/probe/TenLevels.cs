@@ -15,7 +15,8 @@ static class TenLevels
         {
             int level = game.Profile.current_level = Level.all.Count * tenth / 10;
             game.Profile[ItemId.Life] = ProjectParameters.main.lifes_limit;
-            int before = GC.CollectionCount(2);
+            int before = 0;
+            game.Device.Stepped = () => before = game.Page == "Loading" ? GC.CollectionCount(2) : before;
             game.StartLevel(level);
             new Bot(game).PlayToTheEnd();
             game.Run(3);

@@ -23,6 +23,12 @@ static partial class OpenAl
     [LibraryImport(Library, EntryPoint = "alcCloseDevice")]
     public static partial byte CloseDevice(nint device);
 
+    [LibraryImport(Library, EntryPoint = "alcDevicePauseSOFT")]
+    public static partial void PauseDevice(nint device);
+
+    [LibraryImport(Library, EntryPoint = "alcDeviceResumeSOFT")]
+    public static partial void ResumeDevice(nint device);
+
     [LibraryImport(Library, EntryPoint = "alcCreateContext")]
     public static partial nint CreateContext(nint device, nint attributes);
 

@@ -71,7 +71,7 @@ sealed class Speakers(ContentFolder content, ILog log) : IAudio, IDisposable
                 return;
             }
             OpenAl.MakeContextCurrent(context);
-            Mix();
+            Mix(device);
             OpenAl.MakeContextCurrent(0);
             OpenAl.DestroyContext(context);
             OpenAl.CloseDevice(device);
@@ -86,7 +86,7 @@ sealed class Speakers(ContentFolder content, ILog log) : IAudio, IDisposable
         }
     }
 
-    void Mix()
+    void Mix(nint device)
     {
         foreach (ref var voice in voices.AsSpan())
             OpenAl.GenSources(1, out voice.Source);
@@ -103,8 +103,20 @@ sealed class Speakers(ContentFolder content, ILog log) : IAudio, IDisposable
                 else
                     (voice.Channel, voice.Started) = (null, 0);
             }
-            nudge.WaitOne(IsPaused ? 200 : 15);
+            if (IsPaused && Array.TrueForAll(voices, static voice => voice.Channel == null))
+                Rest(device);
+            else
+                nudge.WaitOne(15);
         }
+    }
+
+    /// <summary>Even mixing silence takes a fiftieth of a core.</summary>
+    void Rest(nint device)
+    {
+        OpenAl.PauseDevice(device);
+        while (IsPaused && !isOver)
+            nudge.WaitOne(100);
+        OpenAl.ResumeDevice(device);
     }
 
     /// <summary>Takes a silent voice, or else the one that has sounded longest.</summary>

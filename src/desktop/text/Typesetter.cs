@@ -14,6 +14,7 @@ record struct TextLine(List<PlacedGlyph> Glyphs, float Width, Rect Box = default
 public sealed class Typesetter(ContentFolder content) : ITypesetter
 {
     const int MostRemembered = 1024;
+    const int MostFigures = 64;
     const float ShrinkStep = 0.95f;
     const float LeastShrink = 0.1f;
 
@@ -39,10 +40,19 @@ public sealed class Typesetter(ContentFolder content) : ITypesetter
     /// <summary>Figures change too often to be worth remembering. The layout is good until the next call.</summary>
     internal TextLayout SetFigures(ReadOnlySpan<char> text, TextStyle style, Vector2 box)
     {
-        ref var line = ref figures.Placed[0];
-        line.Glyphs.Clear();
-        line.Width = fonts.Value.Own.Shape(text, isRightToLeft: false, pen: 0, line.Glyphs);
-        return Arrange(figures, Request.For("", style, box), leading: 0);
+        // They are fitted as if all were noughts, or a clock would swell whenever it showed a narrow 1.
+        Span<char> noughts = stackalloc char[Math.Min(text.Length, MostFigures)];
+        for (int i = 0; i < noughts.Length; i++)
+            noughts[i] = char.IsAsciiDigit(text[i]) ? '0' : text[i];
+        float widest = Shape(noughts);
+        figures.Placed[0].Width = Shape(text);
+        return Arrange(figures, Request.For("", style, box), widest, leading: 0);
+
+        float Shape(ReadOnlySpan<char> letters)
+        {
+            figures.Placed[0].Glyphs.Clear();
+            return fonts.Value.Own.Shape(letters, isRightToLeft: false, pen: 0, figures.Placed[0].Glyphs);
+        }
     }
 
     TextLayout Set(Request request)
@@ -59,16 +69,15 @@ public sealed class Typesetter(ContentFolder content) : ITypesetter
             List<PlacedGlyph> glyphs = [];
             placed[i] = new(glyphs, fonts.Value.Shape(lines[i], isRightToLeft, glyphs));
         }
-        return Arrange(new(lines, placed), request, leading);
+        return Arrange(new(lines, placed), request, placed.Max(line => line.Width), leading);
     }
 
     /// <summary>Shrinks shaped lines until they fit, and gives each its place.</summary>
-    TextLayout Arrange(TextLayout layout, Request request, float leading)
+    TextLayout Arrange(TextLayout layout, Request request, float widest, float leading)
     {
         var lines = layout.Placed;
-        layout.Shrink = MathF.Min(1, request.Room.Y / HeightOf(lines.Length, leading));
-        foreach (var line in lines)
-            layout.Shrink = MathF.Min(layout.Shrink, request.Room.X / (line.Width + request.Rim));
+        var share = request.Room / new Vector2(widest + request.Rim, HeightOf(lines.Length, leading));
+        layout.Shrink = MathF.Min(1, MathF.Min(share.X, share.Y));
 
         float cap = fonts.Value.Own.CapHeight, edge = (request.Box.X / layout.Shrink - request.Rim) / 2;
         for (int i = 0; i < lines.Length; i++)

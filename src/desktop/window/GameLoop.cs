@@ -41,6 +41,7 @@ class GameLoop : Xna.Game
         stage = loading.GetAwaiter().GetResult();
         window.Attach(Window.Handle, machine.Content);
         InputWatch.Start(window);
+        UIAssistant.onShowPage += Collector.OnShowPage;
     }
 
     protected override void Update(Xna.GameTime gameTime)
