@@ -34,12 +34,26 @@ static class Program
         Machine machine, Func<ContentFolder, GameSetup> readSetup, int seed, Func<Machine, Task<Stage>, GameLoop> makeLoop)
     {
         // Opening a window is mostly waiting, so the typeface and the scene are loaded meanwhile.
-        Task.Run(machine.Typesetter.Prepare);
+        var typeface = Task.Run(machine.Typesetter.Prepare);
         var setup = Task.Run(() => readSetup(machine.Content));
         var loading = Task.Run(() => GameScene.Start(machine.Boot(), setup.GetAwaiter().GetResult(), seed));
-        if (!DesktopWindow.PrepareDisplay())
-            return Fail(machine, "There is no display to open a window on.");
-        using var loop = makeLoop(machine, loading);
+        try
+        {
+            if (!DesktopWindow.PrepareDisplay())
+                return Fail(machine, "There is no display to open a window on.");
+            using var loop = makeLoop(machine, loading);
+            RunUntilClosed(loop, loading);
+            return 0;
+        }
+        finally
+        {
+            // A process that ends while a thread is still setting up a native library can crash on its way out.
+            Task.WhenAll(typeface, loading).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        }
+    }
+
+    static void RunUntilClosed(GameLoop loop, Task<Stage> loading)
+    {
         try
         {
             loop.Run();
@@ -49,7 +63,6 @@ static class Program
             if (loading.IsCompletedSuccessfully)
                 Close(loading.Result);
         }
-        return 0;
     }
 
     static void Close(Stage stage)

@@ -33,7 +33,7 @@ public sealed class OutsideTests : IDisposable
         IClock clock = new ManualClock();
         var notifier = new SystemNotifier(clock);
         StandIn("notify-send");
-        foreach (var (id, hours, text) in new[] { (1, 1, "Replaced"), (1, 2, "-u Lives 💖"), (2, 1, "Cancelled"), (3, 9, "Later") })
+        foreach (var (id, hours, text) in new[] { (1, 1, "Old"), (1, 2, "-u Lives 💖"), (2, 1, "Cancelled"), (3, 9, "Later") })
             notifier.Schedule(new(id, clock.Now.AddHours(hours), "Title", text, new Dictionary<string, string>(), "", 0));
         notifier.Cancel(2);
 

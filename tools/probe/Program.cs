@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quillorant.Probe;
 
-/// <summary>The benchmark's instrument: the real program with a script for a player. It prints figures, and judges none.</summary>
+/// <summary>The benchmark's instrument: the real program with a script for a player. It only prints figures.</summary>
 static class Program
 {
     static int Main(string[] args) => args switch

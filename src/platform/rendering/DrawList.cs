@@ -87,8 +87,8 @@ public sealed class DrawList
         IsAdditive = additive,
     });
 
-    internal void AddText(string? text, TextBuffer? figures, TextStyle style, Rect area, Shade fill) =>
-        AddIfSeen(new() { Text = text, Figures = figures, Style = style, Area = area, Transform = State.Transform, Shade = fill });
+    internal void AddText(string? text, TextBuffer? figures, TextStyle style, Rect area, Shade fill) => AddIfSeen(
+        new() { Text = text, Figures = figures, Style = style, Area = area, Transform = State.Transform, Shade = fill });
 
     internal void Clear() => (Count, Background) = (0, Color.Black);
 

@@ -19,7 +19,7 @@ sealed record Finding(string What, string Measured, string Floor, string Target,
 /// <summary>Measures the published game, each figure beside its floor in the same run.</summary>
 static class BenchCommand
 {
-    public const string Usage = "bench [--only MEASUREMENT] [--repeats COUNT]";
+    public const string Usage = "bench [--only 1..7] [--repeats COUNT]";
 
     public static int Run(Options options)
     {
@@ -48,8 +48,8 @@ static class BenchCommand
             findings.Add(finding);
         }
         var missed = findings.FindAll(finding => !finding.IsMet);
-        Console.WriteLine($"{(missed.Count == 0 ? "PASS" : "FAIL")}: {findings.Count - missed.Count} of {findings.Count} targets met"
-            + $"{string.Concat(missed.Select(finding => $"; missed {finding.What}"))}.");
+        Console.WriteLine($"{(missed.Count == 0 ? "PASS" : "FAIL")}: {findings.Count - missed.Count} of {findings.Count} "
+            + $"targets met{string.Concat(missed.Select(finding => $"; missed {finding.What}"))}.");
         return missed.Count == 0 ? 0 : 1;
     }
 

@@ -14,10 +14,12 @@ static class Memory
         empty.Process.Refresh();
         return
         [
-            Finding.Ratio("resident memory after ten levels", resident / Megabyte, empty.Process.WorkingSet64 / Megabyte, "MB", 2.5,
+            Finding.Ratio(
+                "resident memory after ten levels", resident / Megabyte, empty.Process.WorkingSet64 / Megabyte, "MB", 2.5,
                 "the bot plays every sixth level, with sound, faster than life; the floor is the empty window"),
             Finding.Zero("full collections during a level", fullCollections,
-                $"over those ten, each after one on its loading page; a save took {usualSave:0.0} ms, and {longestSave:0.0} at worst"),
+                $"over those ten, each after one on its loading page; a save took {usualSave:0.0} ms, "
+                + $"and {longestSave:0.0} at worst"),
         ];
     }
 

@@ -4,7 +4,7 @@ namespace Quillorant.Playtest;
 
 static class Processor
 {
-    /// <summary>Counts the processor time of all threads, so that a busy machine costs nothing and a second core gains nothing.</summary>
+    /// <summary>In processor time, so that waiting for a core costs nothing and a second core gains nothing.</summary>
     public static Finding WithoutAWindow()
     {
         const int Least = 500;

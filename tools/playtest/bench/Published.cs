@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Quillorant.Playtest;
 
-/// <summary>The published game, or the probe that is published like it, running for a new player on a screen of its own.</summary>
+/// <summary>The published game, or the probe that is published like it, run for a new player on its own screen.</summary>
 sealed class Published : IDisposable
 {
     static readonly string GameFolder = Path.Combine(TestDevice.Repository, "artifacts/linux-x64");
@@ -105,6 +105,7 @@ sealed class Published : IDisposable
     {
         Process.Kill();
         string log = Screen.Home["Quillorant/log.txt"];
-        return new($"{Process.StartInfo.FileName} failed: {complaints.Result}\n{(File.Exists(log) ? File.ReadAllText(log) : "")}");
+        string logged = File.Exists(log) ? File.ReadAllText(log) : "";
+        return new($"{Process.StartInfo.FileName} failed: {complaints.Result}\n{logged}");
     }
 }

@@ -7,8 +7,8 @@ static class StartUp
     {
         var pairs = Enumerable.Range(0, starts).Select(_ => (Game: Time(Published.Game), Empty: Time(Published.EmptyWindow)))
             .ToList();
-        return Finding.Ratio(
-            "start to the map drawn", pairs.Select(pair => pair.Game).Median(), pairs.Select(pair => pair.Empty).Median(), "ms", 3,
+        double game = pairs.Select(pair => pair.Game).Median(), empty = pairs.Select(pair => pair.Empty).Median();
+        return Finding.Ratio("start to the map drawn", game, empty, "ms", 3,
             $"medians of {starts} starts in turn with an empty window; the quickest were {pairs.Min(pair => pair.Game):0} "
             + $"and {pairs.Min(pair => pair.Empty):0} ms");
     }
