@@ -7,6 +7,7 @@ static partial class OpenAl
 {
     public const int Buffer = 0x1009;
     public const int Gain = 0x100A;
+    public const int MaxGain = 0x100E;
     public const int State = 0x1010;
     public const int Playing = 0x1012;
     public const int BuffersQueued = 0x1015;
@@ -14,6 +15,7 @@ static partial class OpenAl
     public const int DirectChannels = 0x1033;
     public const int Mono16 = 0x1101;
     public const int Stereo16 = 0x1103;
+    public const int OutputLimiter = 0x199A;
 
     const string Library = NativeLibraries.OpenAl;
 
@@ -30,7 +32,7 @@ static partial class OpenAl
     public static partial void ResumeDevice(nint device);
 
     [LibraryImport(Library, EntryPoint = "alcCreateContext")]
-    public static partial nint CreateContext(nint device, nint attributes);
+    public static partial nint CreateContext(nint device, ReadOnlySpan<int> attributes);
 
     [LibraryImport(Library, EntryPoint = "alcMakeContextCurrent")]
     public static partial byte MakeContextCurrent(nint context);

@@ -8,6 +8,9 @@ sealed class Speakers(ContentFolder content, ILog log) : IAudio, IDisposable
 {
     const int VoiceCount = 24;
 
+    /// <summary>The effects are mono, and panning them to the middle takes away this much that the stereo music keeps.</summary>
+    const float PanningLoss = 1.6f;
+
     readonly ConcurrentQueue<(string Clip, Channel Channel)> requests = [];
     readonly AutoResetEvent nudge = new(false);
     readonly Dictionary<string, int> effects = [];
@@ -64,7 +67,7 @@ sealed class Speakers(ContentFolder content, ILog log) : IAudio, IDisposable
         try
         {
             nint device = OpenAl.OpenDevice(0);
-            nint context = device == 0 ? 0 : OpenAl.CreateContext(device, 0);
+            nint context = device == 0 ? 0 : OpenAl.CreateContext(device, [OpenAl.OutputLimiter, 1, 0]);
             if (context == 0)
             {
                 log.Write(LogLevel.Info, "There is no audio device, so the game is silent.");
@@ -89,7 +92,10 @@ sealed class Speakers(ContentFolder content, ILog log) : IAudio, IDisposable
     void Mix(nint device)
     {
         foreach (ref var voice in voices.AsSpan())
+        {
             OpenAl.GenSources(1, out voice.Source);
+            OpenAl.Sourcef(voice.Source, OpenAl.MaxGain, PanningLoss);
+        }
         while (!isOver)
         {
             while (requests.TryDequeue(out var request))
@@ -99,7 +105,7 @@ sealed class Speakers(ContentFolder content, ILog log) : IAudio, IDisposable
             foreach (ref var voice in voices.AsSpan())
             {
                 if (voice.Channel != null && OpenAl.Get(voice.Source, OpenAl.State) == OpenAl.Playing)
-                    OpenAl.Sourcef(voice.Source, OpenAl.Gain, voice.Channel.Volume);
+                    OpenAl.Sourcef(voice.Source, OpenAl.Gain, voice.Channel.Volume * PanningLoss);
                 else
                     (voice.Channel, voice.Started) = (null, 0);
             }
@@ -135,7 +141,7 @@ sealed class Speakers(ContentFolder content, ILog log) : IAudio, IDisposable
         (voice.Channel, voice.Started) = (channel, ++played);
         OpenAl.SourceStop(voice.Source);
         OpenAl.Sourcei(voice.Source, OpenAl.Buffer, buffer);
-        OpenAl.Sourcef(voice.Source, OpenAl.Gain, channel.Volume);
+        OpenAl.Sourcef(voice.Source, OpenAl.Gain, channel.Volume * PanningLoss);
         OpenAl.SourcePlay(voice.Source);
     }
 
