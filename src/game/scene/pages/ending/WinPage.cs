@@ -9,8 +9,8 @@ static class WinPage
     }
 
     static void Add(PageBook book, string name, string cheer, Node record) => ResultPages.Add(book, name,
-        Ui.Vignette().Faded(0.3f),
-        Ui.Sunshine(1300).Faded(0.32f),
+        Ui.Vignette().Faded(0.12f),
+        Ui.Sunshine(1300).Faded(0.24f),
         Ui.ConfettiRain(),
         ResultPages.Dialog(376,
             Ui.Sunburst(320).Down(86),

@@ -62,7 +62,8 @@ static class FieldPage
             Ui.Wafer(464, 182).Down(127),
             Hud.Dial(0.7f).Down(124, -146),
             Hud.Goal(280, 76).Down(99, 70),
-            Hud.Score(27, 92).Down(168, -22),
+            Ui.Text("Score", Theme.OnCream(16), 92, 20).Down(149, -22),
+            Hud.Score(27, 92).Down(173, -22),
             Hud.ScoreBar(160).Down(176, 112),
             Hud.LevelRibbon(212).Down(28));
         var buttons = new Node("Buttons").Sized(480, 96).Add(

@@ -27,7 +27,7 @@ static class PraiseDisplay
     {
         // The glow and the confetti are drawn before the letters, and come and go with them.
         var word = new Node("Word").Sized(400, 130).With(
-            new Particles(Halo("effects/glow", Hue.Pink.Deep, 520)), new Particles(Halo("widgets/sunburst", Hue.Gold.Light, 400)),
+            new Particles(Halo("effects/glow", Hue.Pink.Deep, 380)), new Particles(Halo("widgets/sunburst", Hue.Gold.Light, 290)),
             new Particles(Confetti), new Label(Letters));
         var praise = new Node("Praise").Sorted(SortingLayer.UI, Depth.Base + 5).Add(word)
             .With(new ClipPlayer(Burst), new ComboFeedback());
