@@ -1,6 +1,6 @@
 namespace Quillorant.Scene;
 
-/// <summary>The card of a level that is about to be played: best stars, the goal and how to meet it, and starting boosters.</summary>
+/// <summary>The card of a level that is about to be played: best stars, goal, advice and starting boosters.</summary>
 static class LevelSelectedPage
 {
     const float Width = Ui.DialogWidth - 16;
