@@ -43,10 +43,13 @@ sealed class FaultyDisk
         }
     }
 
-    /// <summary>Each failure accounts for one error. A game that couldn't read its save also refuses to write over it.</summary>
-    public bool Explains(string error, bool wasUnreadable) => error.EndsWith("The disk failed.")
-        ? ++faultsReported <= Faults
-        : wasUnreadable && error.StartsWith("Couldn't save over");
+    /// <summary>
+    /// Each failure accounts for one error. A game that couldn't read a file at its start also refuses to write over it,
+    /// and may try to set it aside when it isn't even there.
+    /// </summary>
+    public bool Explains(string error, bool wasUnreadable) =>
+        (wasUnreadable && (error.StartsWith("Couldn't save over") || error.StartsWith("Couldn't set")))
+        || (error.EndsWith("The disk failed.") && ++faultsReported <= Faults);
 
     bool FailsNow()
     {
