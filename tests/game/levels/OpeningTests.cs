@@ -2,6 +2,24 @@ namespace Quillorant.Tests;
 
 public class OpeningTests
 {
+    [Fact]
+    public void TheCardsExplainEachNewThingOnce()
+    {
+        using var game = new TestGame();
+        List<string> shown = [];
+        foreach (int number in Level.all.Keys)
+        {
+            Level.LoadLevel(number, false);
+            game.RunUntilPage("LevelSelectedPopup");
+            shown.AddRange(game.Texts());
+            game.Press(Key.Escape);
+            game.RunUntilPage("LevelList");
+        }
+
+        var advice = Localisation.ReadTable(TestDevice.Content, "en").Where(entry => entry.Key.StartsWith("Advice/"));
+        Assert.All(advice, entry => Assert.Single(shown, entry.Value));
+    }
+
     [Theory]
     [InlineData("m25", 0, 0, 0, 1, "25: 100 200 300")]
     [InlineData("t25", 250, 0, 0, 1, "25: 250 200 300")]

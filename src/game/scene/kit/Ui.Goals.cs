@@ -25,16 +25,14 @@ static partial class Ui
         Node Description() => Label(sentence, width, 48).With(new TargetDescriptionDisplay(), new ArabicTextLinesWrap());
     }
 
-    /// <summary>The mascot's advice on how the current level's goal is met.</summary>
-    public static Node GoalHint(float width, float height)
+    /// <summary>The mascot's advice on the current level.</summary>
+    public static Node Advice(float width, float height)
     {
         float mascot = height * 0.78f;
-        return Plate("widgets/card", width, height)
-            .Add(Picture("pictures/mascot-happy", mascot).At(Anchor.Left, mascot / 2 + 8, 5))
-            .Add([.. Enum.GetValues<FieldTarget>().Select(Hint)]);
-
-        Node Hint(FieldTarget goal) => Text($"GoalHint/{goal}", Theme.Body with { Size = 17 }, width - mascot - 26, height - 22)
-            .At(mascot / 2 - 3, 5).OnlyFor(goal);
+        return Plate("widgets/card", width, height).Add(
+            Picture("pictures/mascot-happy", mascot).At(Anchor.Left, mascot / 2 + 8, 5),
+            Label(Theme.Body with { Size = 17 }, width - mascot - 26, height - 22).At(mascot / 2 - 3, 5)
+                .With(new LevelAdvice(AdviceTable.Topics), new ArabicTextLinesWrap()));
     }
 
     public static Node OnlyFor(this Node node, params FieldTarget[] goals) => node.With(new ModeMask(goals));

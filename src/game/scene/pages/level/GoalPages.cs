@@ -25,7 +25,7 @@ static class GoalPages
     static Node Description() => Ui.Dialog(Ui.BlankTitle().Showing("TargetModeName"), 354, Ui.GoBack,
         Ui.Meadow(),
         Ui.GoalSummary(Ui.DialogWidth).Down(12 + Ui.GoalSummaryHeight / 2),
-        Ui.GoalHint(Ui.DialogWidth, 100).Down(226),
+        Ui.Advice(Ui.DialogWidth, 100).Down(226),
         Ui.Button("OK", Hue.Green, Ui.GoBack, 190, 60).Down(312));
 
     static Node Band() =>

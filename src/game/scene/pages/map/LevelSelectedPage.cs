@@ -12,7 +12,7 @@ static class LevelSelectedPage
         Stars().Down(36).Scaled(0.88f),
         Ui.Heading("Goal", Width, 76).Down(92),
         Ui.GoalSummary(Width).Down(106 + Ui.GoalSummaryHeight / 2),
-        Ui.GoalHint(Ui.DialogWidth, 68).Down(300),
+        Ui.Advice(Ui.DialogWidth, 68).Down(300),
         Ui.Heading("Map/StartWithABoost", Width, 190).Down(344),
         StartBoosterRow.Build().Down(402),
         Ui.Button("Play", Hue.Green, null, 220, 68, Ui.Text("Play", Theme.On(Hue.Green, 44), 170, 56))
