@@ -30,7 +30,8 @@ sealed record Chord(int Root, int Bass, int[] Intervals)
     {
         "b" => Upwards(LowestBass, [Bass]).First(),
         "f" => Upwards(LowestBass, [Root + 7]).First(),
-        [>= '1' and <= '9' and var digit] => Upwards(LowestVoice, [.. Intervals.Select(interval => Root + interval)]).ElementAt(digit - '1'),
+        [>= '1' and <= '9' and var digit] =>
+            Upwards(LowestVoice, [.. Intervals.Select(interval => Root + interval)]).ElementAt(digit - '1'),
         _ => throw new FormatException($"'{name}' is not a note of a chord."),
     };
 

@@ -39,7 +39,8 @@ sealed class Score(string name, int barSteps, int beatSteps, double stepSeconds,
 
     /// <summary>Plays a figure on whichever chord is sounding: see <see cref="Chord.PitchOf"/>.</summary>
     public Score Pattern(Player player, string figure) =>
-        Repeat(player, figure, note => Chord.Parse(_chords.Notes.Last(chord => chord.Start <= note.Start).Name).PitchOf(note.Name));
+        Repeat(player, figure, note =>
+            Chord.Parse(_chords.Notes.Last(chord => chord.Start <= note.Start).Name).PitchOf(note.Name));
 
     /// <summary>Plays a drum wherever the rhythm has an "x".</summary>
     public Score Beat(Player player, string rhythm) => Repeat(player, rhythm, _ => 0);

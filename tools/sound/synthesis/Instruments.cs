@@ -6,7 +6,8 @@ namespace Quillorant.Sound;
 static class Instruments
 {
     public static Tone MusicBox(double hertz, double held) =>
-        Struck(hertz, Ring(hertz, 0.62), new(1, 0.85), new(1.002, 0.15), new(2, 0.24, 0.6), new(3, 0.12, 0.4), new(6.27, 0.2, 0.08));
+        Struck(hertz, Ring(hertz, 0.62),
+            new(1, 0.85), new(1.002, 0.15), new(2, 0.24, 0.6), new(3, 0.12, 0.4), new(6.27, 0.2, 0.08));
 
     /// <summary>A small, quick bell, for sparkles that must not pile up.</summary>
     public static Tone Chime(double hertz, double held) =>
@@ -40,10 +41,12 @@ static class Instruments
     public static Tone Pad(double hertz, double held) => new(held + 0.35, time =>
     {
         var drift = 0.0025 * hertz * time;
-        var voices = Voice(hertz * time) + (0.45 * Voice((hertz * time) + drift + 0.3)) + (0.45 * Voice((hertz * time) - (1.3 * drift)));
+        var voices = Voice(hertz * time) + (0.45 * Voice((hertz * time) + drift + 0.3))
+            + (0.45 * Voice((hertz * time) - (1.3 * drift)));
         return 0.4 * Ease(time / Math.Min(0.45, held / 2)) * voices;
 
-        static double Voice(double cycles) => Sine(cycles) + (0.3 * Sine(2 * cycles)) + (0.12 * Sine(3 * cycles)) + (0.04 * Sine(4 * cycles));
+        static double Voice(double cycles) =>
+            Sine(cycles) + (0.3 * Sine(2 * cycles)) + (0.12 * Sine(3 * cycles)) + (0.04 * Sine(4 * cycles));
     });
 
     /// <summary>Low notes ring longer than high ones.</summary>

@@ -28,7 +28,7 @@ static class Mastering
             [.. channel.Take(length).Select((sample, i) => sample * Waves.Ease((length - 1 - i) / (length * 0.2)))]);
     }
 
-    /// <summary>Brings the loudest stretch of <paramref name="window"/> seconds to an RMS level, in dB below full scale.</summary>
+    /// <summary>Brings the loudest stretch of <paramref name="window"/> seconds to an RMS level, in dBFS.</summary>
     public static Recording Levelled(this Recording mix, double decibels, double window)
     {
         var span = (int)(window * mix.Rate);

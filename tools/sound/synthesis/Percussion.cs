@@ -7,7 +7,8 @@ static class Percussion
 {
     public static Tone Drum { get; } = Thump(65.4, 0.07);
 
-    public static Tone Shaker { get; } = new(0.11, time => Ease(time / 0.014) * Decay(time, 0.028) * Noise(time, 5600 * time, 3200));
+    public static Tone Shaker { get; } =
+        new(0.11, time => Ease(time / 0.014) * Decay(time, 0.028) * Noise(time, 5600 * time, 3200));
 
     public static Tone Brush { get; } = new(0.25, time => Ease(time / 0.01) * Decay(time, 0.06) * Noise(time, 2800 * time, 3000));
 
@@ -41,7 +42,8 @@ static class Percussion
         new(ring * 5, time => Decay(time, ring) * Noise(time, hertz * time, hertz));
 
     public static Tone Whoosh(double from, double to, double seconds) => new(seconds, time =>
-        Math.Pow(Sine(Math.Pow(time / seconds, 0.7) / 2), 2) * Noise(time, Glide(time, from, to, seconds / 2), Math.Min(from, to)));
+        Math.Pow(Sine(Math.Pow(time / seconds, 0.7) / 2), 2)
+        * Noise(time, Glide(time, from, to, seconds / 2), Math.Min(from, to)));
 
     /// <summary>Small wings beating.</summary>
     public static Tone Flutter(double from, double to, double seconds) => new(seconds, time =>

@@ -36,7 +36,7 @@ static class Waves
         });
     }
 
-    /// <summary>A band of noise, about <paramref name="width"/> hertz wide, around a carrier that has run so many cycles.</summary>
+    /// <summary>Noise about <paramref name="width"/> hertz wide, around a carrier that has run so many cycles.</summary>
     public static double Noise(double time, double cycles, double width) =>
         (Wander((time * width) + width) * Sine(cycles)) + (Wander((time * width) + 500_000.5) * Sine(cycles + 0.25));
 

@@ -13,7 +13,8 @@ static class Field
     static readonly Player Shaker = new(Percussion.Shaker, 0.11, pan: 0.45);
     static readonly Player Woodblock = new(Percussion.Woodblock, 0.13, pan: -0.35);
 
-    public static Score Compose() => new Score(nameof(Field), barSteps: 8, beatSteps: 2, stepSeconds: 0.26, roomSeconds: 1.4, swing: 0.18)
+    public static Score Compose() => new Score(
+            nameof(Field), barSteps: 8, beatSteps: 2, stepSeconds: 0.26, roomSeconds: 1.4, swing: 0.18)
         .Section("C | Am | F | G | C | Am | Dm,G | C")
         .Melody(Marimba, """
             G4 C5 E5 G5:2 E5 D5 E5 | C5:2 A4 C5:3 -:2 | A4 C5 F5 A5:2 G5 F5 E5 | D5:2 G5 D5:3 -:2 |
@@ -49,7 +50,8 @@ static class Field
         .Beat(Woodblock, "-:2 x:4 x:2 | -:2 x:3 x:2 x")
 
         .Section("Am | F | Dm7 | Gsus,G")
-        .Melody(MusicBox with { Gain = 0.55, Pan = 0.2 }, "E5 A5 C6 E6:3 C6:2 | F5 A5 C6 D6:2 C6 A5:2 | F5 A5 C6 A5:3 F5:2 | G5:4 D5:2 B4:2")
+        .Melody(MusicBox with { Gain = 0.55, Pan = 0.2 },
+            "E5 A5 C6 E6:3 C6:2 | F5 A5 C6 D6:2 C6 A5:2 | F5 A5 C6 A5:3 F5:2 | G5:4 D5:2 B4:2")
         .Pattern(Strings, "1:2 3:2 2:2 3:2")
         .Pattern(Bass, "b:7 -")
         .Sustain(Pad)
