@@ -41,12 +41,9 @@ public sealed class ControlAssistant : Component
 
     void Read(Vector2 point, bool hasJustBegun)
     {
+        // A press that misses the board also forgets an earlier tap, which would otherwise be swiped from afar.
         if (hasJustBegun)
-        {
-            if (Stage.InterfaceAt(point) != null || SlotAt(point) is not { } slot)
-                return;
-            (pressedSlot, pressPoint) = (slot, point);
-        }
+            (pressedSlot, pressPoint) = (Stage.InterfaceAt(point) == null ? SlotAt(point) : null, point);
 
         var drag = point - pressPoint;
         if (pressedSlot == null || drag.Length() <= SwipeLength * Screen.Height)

@@ -53,6 +53,27 @@ public class BoardTests
     }
 
     [Fact]
+    public void ADragThatBeginsOffTheBoardMovesNoCandyTappedBefore()
+    {
+        using var game = Still(Square(3, "S"));
+        List<(Chip?, Side)> requests = [];
+        ControlAssistant.swap = (chip, side) => requests.Add((chip, side));
+        var step = game.ScreenPointOf((2, 1)) - game.ScreenPointOf((1, 1));
+        var pause = game.FindControl("pause")!.Node.ScreenRect.Centre;
+
+        foreach (var start in new[] { game.ScreenPointOf((2, 1)) + 2 * step, pause })
+        {
+            game.Tap((1, 1));
+            game.Point(PointerPhase.Pressed, start);
+            game.Point(PointerPhase.Moved, start + new Vector2(0, -0.01f * Screen.Height));
+            game.Step(2);
+            Assert.Empty(requests);
+            game.Point(PointerPhase.Released, start);
+            game.Run(0.5f);
+        }
+    }
+
+    [Fact]
     public void ASwipeDoesNotCrossAWall()
     {
         using var game = Still("R R G| R");
