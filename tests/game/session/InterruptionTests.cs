@@ -68,6 +68,39 @@ public class InterruptionTests
         Assert.InRange(game.Session.timeLeft, 18, 19);
     }
 
+    // A panel that starts to move just before the flow turns the page must not strand the player there.
+    [Theory]
+    [InlineData("win", "YouWin")]
+    [InlineData("lose", "YouLose")]
+    [InlineData("quit", "LevelList")]
+    public void APageThatTheLevelEndsOnWaitsForAMovingPanel(string ending, string page)
+    {
+        using var game = SmallLevel.Start("1 moves", ending == "win" ? "2 5 9" : "100 200 300");
+        game.MatchTheReds();
+        switch (ending)
+        {
+            case "win":
+                game.RunUntil(() => game.Profile.current_level == 2, 20);
+                break;
+            case "lose":
+                game.RunUntilPage("NoMoreMoves");
+                game.Click("Continue/GiveUp");
+                game.RunUntil(() => game.Session.outOfLimit, 5);
+                break;
+            default:
+                game.Session.Quit();
+                game.RunUntilPage("Loading");
+                game.Run(0.25f);
+                break;
+        }
+
+        CPanel.uiAnimation++;
+        game.Run(3);
+        Assert.NotEqual(page, game.Page);
+        CPanel.uiAnimation--;
+        game.RunUntilPage(page, 3);
+    }
+
     [Fact]
     public void AGoalMetInTheStepBeforeTheOfferNeedsNoContinue()
     {
