@@ -5,6 +5,7 @@ namespace Quillorant;
 public sealed partial class SrvManager
 {
     bool serverRequestInProgress;
+    bool isVersionAccepted;
 
     public RootJsonResponse rootJsonResponse { get; private set; } = new();
 
@@ -99,19 +100,26 @@ public sealed partial class SrvManager
 
     void ApplyRegistration(RootJsonResponse reply)
     {
-        if (reply.ServerResponse.Contains(release.SuccessMarker))
-            Stored.RegisteredVersion.Set(appVersion);
+        isVersionAccepted |= reply.ServerResponse.Contains(release.SuccessMarker);
         Stored.RegisteredWithoutId.Set(reply.RegState.Contains("DUIisNULL"));
-        if (Stored.RegisteredWithoutId.Value)
-            return;
-        if (reply.RegState.Contains("Updated"))
+        if (!Stored.RegisteredWithoutId.Value && reply.RegState.Contains("Updated"))
         {
             if (reply.PurchasedCoins == 0)
                 Stored.MoneySpent.Set(rootPlayerProgression.moneySpent = reply.Progression.moneySpent = 0);
             if (!Stored.ProgressionRecovered.Value && restore is not { IsOver: false })
                 restore = Run(restorePlayerProgression());
         }
-        if (reply.RR == 0)
+
+        // Until a restore is done, the next start registers again, and the answer brings the progress once more.
+        if (restore is not { IsOver: false })
+            MarkVersionRegistered();
+        if (!Stored.RegisteredWithoutId.Value && reply.RR == 0)
             Stored.RatingGiftIsDue.Set(true);
+    }
+
+    void MarkVersionRegistered()
+    {
+        if (isVersionAccepted)
+            Stored.RegisteredVersion.Set(appVersion);
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class SrvManager
 
         // The mark goes to disk with the profile, so a restore is never half recorded.
         Stored.ProgressionRecovered.Set(true);
+        MarkVersionRegistered();
         StoreProgression();
         ProfileAssistant.main.SaveUserInventory();
         ItemCounter.RefreshAll();

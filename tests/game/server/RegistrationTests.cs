@@ -103,6 +103,25 @@ public sealed class RegistrationTests : IDisposable
         Assert.Single(online.Device.Log.Messages, "Data restored.");
     }
 
+    [Fact]
+    public void ARestoreCutShortByQuittingComesBackAtTheNextStart()
+    {
+        var saved = new RootPlayerProgression { gameLevel = 5, remainingCoins = 70, gameDateTime = online.Device.Clock.UtcNow };
+        online.Replies["Registration"] = $$"""
+            { "ServerResponse": "{{Marker}}", "RegState": "Updated", "PurchasedCoins": 1, "Progression": {{ServerJson.Write(saved)}} }
+            """;
+        using var game = new TestGame(online.Device, change: online.Connect);
+        game.Run(0.3f);
+        game.Restart();
+        game.Run(2);
+        game.Restart();
+        game.Run(2);
+
+        Assert.Equal((5, 70), (game.Profile.current_level, game.Profile["coin"]));
+        Assert.Equal(2, online.Sent("Registration").Count);
+        Assert.Single(online.Device.Log.Messages, "Data restored.");
+    }
+
     public static TheoryData<string> Troubles =>
         ["down", "hangs", "500", "html", "null", "nulls", "wrong types", "infinity", "40 MB"];
 
