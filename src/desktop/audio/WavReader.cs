@@ -10,7 +10,9 @@ sealed class WavReader : IDisposable
 
     public WavReader(string path)
     {
-        file = File.OpenRead(path);
+        // Unbuffered: the samples are read in blocks larger than a buffer, whose code allocates once when it is
+        // recompiled, part of the way into the music.
+        file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         var header = new BinaryReader(file);
         file.Position = "RIFF....WAVE".Length;
         while (true)

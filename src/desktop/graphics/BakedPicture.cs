@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using SkiaSharp;
 
 namespace Quillorant.Desktop;
@@ -12,6 +13,7 @@ sealed class BakedPicture
     public const int TierCount = 10;
 
     const int LifeSizeTier = 3;
+    const int HeaderLength = sizeof(bool) + TierCount * 3 * sizeof(int);
 
     readonly string path;
     readonly (int Width, int Height, int Start, int Length)[] tiers = new (int, int, int, int)[TierCount];
@@ -19,11 +21,20 @@ sealed class BakedPicture
     public BakedPicture(string path)
     {
         this.path = path;
-        using var reader = new BinaryReader(File.OpenRead(path));
-        IsOpaque = reader.ReadBoolean();
-        int start = sizeof(bool) + TierCount * 3 * sizeof(int);
+        // Read in one go: a buffered stream's code allocates once when it is recompiled, which a level can reach.
+        Span<byte> header = stackalloc byte[HeaderLength];
+        using (var file = File.OpenHandle(path))
+        {
+            if (RandomAccess.Read(file, header, 0) < HeaderLength)
+                throw new EndOfStreamException($"{path} is damaged.");
+        }
+        IsOpaque = header[0] != 0;
+        int start = HeaderLength;
         for (int tier = 0; tier < TierCount; start += tiers[tier++].Length)
-            tiers[tier] = (reader.ReadInt32(), reader.ReadInt32(), start, reader.ReadInt32());
+        {
+            var sizes = header[(sizeof(bool) + tier * 3 * sizeof(int))..];
+            tiers[tier] = (Int32At(sizes, 0), Int32At(sizes, 1), start, Int32At(sizes, 2));
+        }
     }
 
     public bool IsOpaque { get; }
@@ -59,4 +70,7 @@ sealed class BakedPicture
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         return (codec == null ? null : SKBitmap.Decode(codec, info)) ?? throw new IOException($"{path} is damaged.");
     }
+
+    static int Int32At(ReadOnlySpan<byte> bytes, int index) =>
+        BinaryPrimitives.ReadInt32LittleEndian(bytes[(index * sizeof(int))..]);
 }

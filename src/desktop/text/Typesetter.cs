@@ -110,5 +110,12 @@ public sealed class Typesetter(ContentFolder content) : ITypesetter
 
         public static Request For(string text, TextStyle style, Vector2 box) =>
             new(text, box / style.Size, style.OutlineWidth, style.Align, style.Wraps);
+
+        // The generated equality compares the alignment through a comparer that boxes it until the method is
+        // compiled again, which may be never, and the map looks up its labels every frame.
+        public bool Equals(Request other) => Text == other.Text && Box.Equals(other.Box) && Rim.Equals(other.Rim)
+            && Align == other.Align && Wraps == other.Wraps;
+
+        public override int GetHashCode() => HashCode.Combine(Text, Box, Rim, (int)Align, Wraps);
     }
 }

@@ -37,7 +37,8 @@ public sealed partial class XelboLabel : Component
         for (var rest = GetText().AsSpan(); !rest.IsEmpty;)
         {
             var mask = MaskAtStartOf(rest);
-            filled.Add(mask == null ? rest[..1] : words.TryGetValue(mask.value, out var word) ? word() : "");
+            // Not ==, which for a record calls its Equals, at every letter.
+            filled.Add(mask is null ? rest[..1] : words.TryGetValue(mask.value, out var word) ? word() : "");
             rest = rest[(mask?.Placeholder.Length ?? 1)..];
         }
         label.Show(filled.Span);

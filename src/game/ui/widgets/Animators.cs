@@ -38,7 +38,8 @@ public sealed class LinearAnimatior : Component
         Node.LocalPosition = new(
             restPosition.X + Drift(positionX) ?? Node.LocalPosition.X, restPosition.Y + Drift(positionY) ?? Node.LocalPosition.Y);
 
-        float? Wave(Swing? swing) => swing == null ? null : (float)Math.Sin(swing.phase + swing.freq * t) * swing.amplitude;
+        // Not ==, which for a record calls its Equals every frame.
+        float? Wave(Swing? swing) => swing is null ? null : (float)Math.Sin(swing.phase + swing.freq * t) * swing.amplitude;
 
         float? Drift(Swing? swing) => Wave(swing) + (float?)(swing?.velocity * t);
     }
