@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -6,7 +8,7 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Quillorant;
 
-/// <summary>Reads and writes the server's records. A null where a text, a list or a record belongs counts as absent.</summary>
+/// <summary>Reads and writes the server's records. A null anywhere counts as absent, so its field keeps its default.</summary>
 public static partial class ServerJson
 {
     static readonly JsonSerializerOptions Options = new()
@@ -14,7 +16,7 @@ public static partial class ServerJson
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new UniversalTime(), new FiniteNumber() },
-        TypeInfoResolver = Records.Default.WithAddedModifier(IgnoreNulls),
+        TypeInfoResolver = Records.Default,
     };
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, InfoOf<T>());
@@ -23,7 +25,7 @@ public static partial class ServerJson
     {
         try
         {
-            record = JsonSerializer.Deserialize(text, InfoOf<T>());
+            record = JsonSerializer.Deserialize(WithoutNulls(text), InfoOf<T>());
             problem = record == null ? "The document is null." : "";
         }
         catch (JsonException mistake)
@@ -45,18 +47,47 @@ public static partial class ServerJson
 
     static JsonTypeInfo<T> InfoOf<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
 
-    static void IgnoreNulls(JsonTypeInfo type)
+    /// <summary>The document with every null member and list entry left out; a null at the top stays.</summary>
+    static byte[] WithoutNulls(string text)
     {
-        foreach (var property in type.Properties)
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        var copy = new ArrayBufferWriter<byte>(text.Length);
+        using (var writer = new Utf8JsonWriter(copy, new() { Encoder = Options.Encoder, SkipValidation = true }))
         {
-            var set = property.Set!;
-            property.Set = (record, value) =>
+            string? name = null;
+            while (reader.Read())
             {
-                while (value is IList list && list.Contains(null))
-                    list.Remove(null);
-                if (value != null)
-                    set(record, value);
-            };
+                if (reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    name = reader.GetString();
+                    continue;
+                }
+                if (reader.TokenType != JsonTokenType.Null || reader.CurrentDepth == 0)
+                {
+                    if (name != null)
+                        writer.WritePropertyName(name);
+                    Copy(ref reader, writer);
+                }
+                name = null;
+            }
+        }
+        return copy.WrittenSpan.ToArray();
+    }
+
+    static void Copy(ref Utf8JsonReader reader, Utf8JsonWriter writer)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.StartObject: writer.WriteStartObject(); break;
+            case JsonTokenType.EndObject: writer.WriteEndObject(); break;
+            case JsonTokenType.StartArray: writer.WriteStartArray(); break;
+            case JsonTokenType.EndArray: writer.WriteEndArray(); break;
+            case JsonTokenType.String: writer.WriteStringValue(reader.GetString()); break;
+
+            // As written, so that a number too large for its field is still refused when the record is read.
+            case JsonTokenType.Number: writer.WriteRawValue(reader.ValueSpan, skipInputValidation: true); break;
+            case JsonTokenType.True or JsonTokenType.False: writer.WriteBooleanValue(reader.GetBoolean()); break;
+            default: writer.WriteNullValue(); break;
         }
     }
 
