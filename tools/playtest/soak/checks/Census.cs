@@ -26,16 +26,21 @@ sealed partial class Census
     /// <summary>In bytes: far more than the log and the caches take in a level, and less than a board.</summary>
     const long HeapPerLevel = 64 << 10;
 
+    /// <summary>The caches and the log take a third more than at the first census, by the end of a long run.</summary>
+    const int MostHeapGrowth = 2;
+
     static readonly Dictionary<Type, FieldInfo[]> Events = [];
 
     readonly Dictionary<string, int> usual = [];
     readonly Dictionary<string, (long Most, int Rises)> hoarded = [];
     (int Started, int Different) levels;
+    long firstHeap;
 
     public void Reset()
     {
         usual.Clear();
         hoarded.Clear();
+        firstHeap = 0;
     }
 
     public void Take(TestGame game, Journal journal)
@@ -52,6 +57,11 @@ sealed partial class Census
         }
         foreach (var (kind, count) in counts)
             usual.TryAdd(kind, count);
+        // A worker plays one seed at a time, so after a full collection the heap holds this seed's game and little else.
+        long heap = GC.GetTotalMemory(forceFullCollection: true);
+        firstHeap = firstHeap == 0 ? heap : firstHeap;
+        if (heap > firstHeap * MostHeapGrowth)
+            throw new Fault($"The heap grew from {firstHeap} bytes at the first census to {heap}.");
         var before = levels;
         levels = (journal.Tally.GetValueOrDefault(Ledger.Starts), journal.LevelsPlayed.Count);
         int replays = levels.Started - before.Started;
@@ -59,8 +69,7 @@ sealed partial class Census
             return;
         foreach (var (kind, count) in counts.Where(entry => entry.Key.StartsWith(Hoards.Entries)))
             Follow(kind, count, replays);
-        // A worker plays one seed at a time, so after a full collection the heap holds this seed's game and little else.
-        Follow("bytes on the heap", GC.GetTotalMemory(forceFullCollection: true), replays * HeapPerLevel);
+        Follow("bytes on the heap", heap, replays * HeapPerLevel);
     }
 
     /// <summary>Follows a size over levels played before, which must not reach a new height by the least step every time.</summary>
