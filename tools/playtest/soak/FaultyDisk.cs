@@ -12,6 +12,8 @@ sealed class FaultyDisk
     int spellLeft;
     int? operationsUntilPowerCut;
     int faultsReported;
+    byte[]? spareSeen;
+    bool hasFailedSinceAWholeSave;
 
     public FaultyDisk(MemoryDisk disk, Dice dice, Journal journal, bool isFaulty)
     {
@@ -23,8 +25,21 @@ sealed class FaultyDisk
     public event Action? Used;
 
     public bool IsFaulty { get; }
+
+    /// <summary>What was left of the main file when it was last spoilt.</summary>
+    public byte[]? Spoilt { get; private set; }
     public int Faults { get; private set; }
     public bool HasLostPower => operationsUntilPowerCut < 0;
+
+    /// <summary>Until both copies are written again, the disk may hold less than the game believes it saved.</summary>
+    public bool HasFailedSinceAWholeSave
+    {
+        get
+        {
+            NoteWholeSaves();
+            return hasFailedSinceAWholeSave;
+        }
+    }
 
     public void BeginASpell() => (failureRate, spellLeft) = (dice.Pick(0.2f, 0.5f, 1), dice.Pick(2, 8, 40));
 
@@ -39,7 +54,7 @@ sealed class FaultyDisk
             && whole.SequenceEqual(disk.Files.GetValueOrDefault(Store + ".bak") ?? []))
         {
             journal.Count("spoilt files");
-            disk.Files[Store] = whole[..dice.Range(0, whole.Length)];
+            disk.Files[Store] = Spoilt = whole[..dice.Range(0, whole.Length)];
         }
     }
 
@@ -51,13 +66,24 @@ sealed class FaultyDisk
         (wasUnreadable && (error.StartsWith("Couldn't save over") || error.StartsWith("Couldn't set")))
         || (error.EndsWith("The disk failed.") && ++faultsReported <= Faults);
 
+    /// <summary>A save writes the spare copy only once the main file has gone through, so a new spare means a whole save.</summary>
+    void NoteWholeSaves()
+    {
+        var spare = disk.Files.GetValueOrDefault(Store + ".bak");
+        if (spare != spareSeen && spare != null)
+            hasFailedSinceAWholeSave = false;
+        spareSeen = spare;
+    }
+
     bool FailsNow()
     {
+        NoteWholeSaves();
         Used?.Invoke();
         operationsUntilPowerCut--;
         if (!HasLostPower && !(spellLeft-- > 0 && dice.Chance(failureRate)))
             return false;
         Faults++;
+        hasFailedSinceAWholeSave = true;
         journal.Count("disk faults");
         return true;
     }

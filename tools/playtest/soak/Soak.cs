@@ -67,7 +67,7 @@ sealed class Soak
                     Restart();
                 bool isLastTurn = seconds >= Minutes * 60;
                 bool isBetweenLevels = game.Page is "YouWin" or "YouLose";
-                if (isLastTurn || dice.Chance(isBetweenLevels ? 0.4f : unrest / 20))
+                if (isLastTurn || dice.Chance(isBetweenLevels ? 0.7f : unrest / 20))
                 {
                     player.GoToMap();
                     census.Take(game, journal);

@@ -4,10 +4,11 @@ using System.Reflection;
 namespace Quillorant.Playtest;
 
 /// <summary>
-/// Counts nodes, routines, subscriptions and the entries of static lists by kind, with the player back on the map.
-/// Much is made on first use, so a kind may appear late; but there must never be more of it than when it was first seen.
+/// Counts nodes, routines, subscriptions and the entries of every collection that lasts, with the player back on the map.
+/// Much is made on first use, so a kind may appear late; but there must never be more nodes, routines or subscriptions of
+/// it than when it was first seen. Collections may fill as the game goes on, but not from level to level without end.
 /// </summary>
-sealed class Census
+sealed partial class Census
 {
     const BindingFlags Own = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -19,11 +20,28 @@ sealed class Census
         .Where(type => !type.ContainsGenericParameters && !type.Name.StartsWith('<'))
         .SelectMany(type => type.GetFields(Own | BindingFlags.Static))];
 
+    /// <summary>A cache fills now and then, and with every new level; a leak grows with every level, played before or not.</summary>
+    const int RisesInARow = 5;
+
+    /// <summary>In bytes: far more than the log and the caches take in a level, and less than a board.</summary>
+    const long HeapPerLevel = 64 << 10;
+
+    /// <summary>The caches and the log take a third more than at the first census, by the end of a long run.</summary>
+    const int MostHeapGrowth = 2;
+
     static readonly Dictionary<Type, FieldInfo[]> Events = [];
 
     readonly Dictionary<string, int> usual = [];
+    readonly Dictionary<string, (long Most, int Rises)> hoarded = [];
+    (int Started, int Different) levels;
+    long firstHeap;
 
-    public void Reset() => usual.Clear();
+    public void Reset()
+    {
+        usual.Clear();
+        hoarded.Clear();
+        firstHeap = 0;
+    }
 
     public void Take(TestGame game, Journal journal)
     {
@@ -39,20 +57,51 @@ sealed class Census
         }
         foreach (var (kind, count) in counts)
             usual.TryAdd(kind, count);
+        // A worker plays one seed at a time, so after a full collection the heap holds this seed's game and little else.
+        long heap = GC.GetTotalMemory(forceFullCollection: true);
+        firstHeap = firstHeap == 0 ? heap : firstHeap;
+        if (heap > firstHeap * MostHeapGrowth)
+            throw new Fault($"The heap grew from {firstHeap} bytes at the first census to {heap}.");
+        var before = levels;
+        levels = (journal.Tally.GetValueOrDefault(Ledger.Starts), journal.LevelsPlayed.Count);
+        int replays = levels.Started - before.Started;
+        if (replays == 0 || levels.Different != before.Different)
+            return;
+        foreach (var (kind, count) in counts.Where(entry => entry.Key.StartsWith(Hoards.Entries)))
+            Follow(kind, count, replays);
+        Follow("bytes on the heap", heap, replays * HeapPerLevel);
+    }
+
+    /// <summary>Follows a size over levels played before, which must not reach a new height by the least step every time.</summary>
+    void Follow(string kind, long size, long step)
+    {
+        var (most, rises) = hoarded.GetValueOrDefault(kind, (size, 0));
+        hoarded[kind] = (Math.Max(most, size), rises = size >= most + step ? rises + 1 : 0);
+        if (rises >= RisesInARow)
+            throw new Fault($"The {kind} rose to a new height at each of the last {rises} censuses, to {size}.");
     }
 
     string? Surplus(Dictionary<string, int> counts) => counts
+        .Where(entry => !entry.Key.StartsWith(Hoards.Entries))
         .Where(entry => entry.Value > (entry.Key.StartsWith("leftover") ? 0 : usual.GetValueOrDefault(entry.Key, int.MaxValue)))
         .Select(entry => $"There are {entry.Value} of {entry.Key}, and there were {usual.GetValueOrDefault(entry.Key)}.")
         .FirstOrDefault();
 
-    static Dictionary<string, int> Count(Stage stage) => new(Read<List<Node>>(stage, "<Roots>k__BackingField")
-        .SelectMany(root => Branch(root, root.Name))
-        .Concat(Read<List<Routine>>(stage, "routines").Where(routine => !routine.IsOver).Select(Describe))
-        .Concat(Statics.SelectMany(field => Entries($"{field.DeclaringType!.Name}.{field.Name}", field.GetValue(null))))
-        .CountBy(kind => kind));
+    static Dictionary<string, int> Count(Stage stage)
+    {
+        var hoards = new Hoards();
+        hoards.Statics();
+        var counts = new Dictionary<string, int>(Read<List<Node>>(stage, "<Roots>k__BackingField")
+            .SelectMany(root => Branch(root, root.Name, hoards))
+            .Concat(Read<List<Routine>>(stage, "routines").Where(routine => !routine.IsOver).Select(Describe))
+            .Concat(Statics.SelectMany(field => Entries($"{field.DeclaringType!.Name}.{field.Name}", field.GetValue(null))))
+            .CountBy(kind => kind));
+        foreach (var (kind, count) in hoards.Counts)
+            counts[kind] = count;
+        return counts;
+    }
 
-    static IEnumerable<string> Branch(Node node, string path)
+    static IEnumerable<string> Branch(Node node, string path, Hoards hoards)
     {
         // The map's locations come and go with the view, and the log viewer's lines with the log.
         if (node.Find<MapLocation>() is { } location)
@@ -61,12 +110,13 @@ sealed class Census
             return [];
         var components = Read<List<Component>>(node, "components");
         bool isOfALevel = components.Exists(component => component is Chip or Slot or Lightning or ScoreBubble or IBoosterLogic);
+        components.ForEach(component => hoards.Visit(component, $"{component.GetType().Name} on {path}"));
         return components
             .SelectMany(component => EventsOf(component.GetType())
                 .SelectMany(field => Entries($"{path}.{field.Name}", field.GetValue(component)))
                 .Append($"{component.GetType().Name} on {path}"))
             .Append($"{(isOfALevel ? "leftover " : "")}node {path}")
-            .Concat(node.Children.SelectMany(child => Branch(child, $"{path}/{child.Name}")));
+            .Concat(node.Children.SelectMany(child => Branch(child, $"{path}/{child.Name}", hoards)));
     }
 
     static IEnumerable<string> Entries(string holder, object? value) => value switch
@@ -75,8 +125,6 @@ sealed class Census
             $"{(handler.Target is IMortal { IsGone: true } ? "leftover " : "")}subscription of "
             + $"{handler.Method.DeclaringType!.Name}.{handler.Method.Name} "
             + $"{PlaceOf((handler.Target as Component)?.Node)} to {holder}"),
-        IList list and not Array =>
-            list.OfType<IMortal>().Select(entry => $"{(entry.IsGone ? "leftover " : "")}entry in {holder}"),
         _ => [],
     };
 

@@ -1,4 +1,3 @@
-using Qest.SpinWheel;
 using Qest.Time;
 
 namespace Quillorant.Playtest;
@@ -6,12 +5,10 @@ namespace Quillorant.Playtest;
 // Purchases, prizes and gifts.
 sealed partial class Ledger
 {
-    const string OwedSpinKey = "SpinOwedCell";
     const int WelcomeCoins = 50;
     const int RatingGift = 10;
 
     static readonly int[] ContinuePrices = [8, 12, 19];
-    static readonly TimeSpan ShortestWaitForASpin = TimeSpan.FromHours(6);
 
     static readonly (string Id, int Count)[] FirstGoods =
     [
@@ -21,10 +18,6 @@ sealed partial class Ledger
 
     /// <summary>What is given once in an installation, and has been.</summary>
     readonly HashSet<string> given = [];
-    PrizeWheel wheel = null!;
-    DateTime? lastSpin;
-    bool wasTurning;
-    bool owesASpin;
     bool awaitsFirstGoods;
     bool hasBoughtOnThisPage;
     int continues;
@@ -35,16 +28,12 @@ sealed partial class Ledger
     public void Forget()
     {
         given.Clear();
-        (owesASpin, lastSpin) = (false, null);
+        (owed, lastSpin) = (null, null);
     }
 
     void OpenIncomeAccounts()
     {
-        if (world.Disk.Faults > 0)
-            Forget();
-        else
-            Require(owesASpin == Services.Prefs.Has(OwedSpinKey), "A restart lost a spin's prize, or owes it again");
-        (wheel, wasTurning, owesASpin) = (Stage.Find<PrizeWheel>()!, false, Services.Prefs.Has(OwedSpinKey));
+        OpenWheelAccount();
         awaitsFirstGoods = !HasPassedFirstRun;
 
         UIAssistant.onShowPage += _ => hasBoughtOnThisPage = false;
@@ -76,15 +65,6 @@ sealed partial class Ledger
         Enter("packs bought", id, count);
     }
 
-    void EnterPrize(string id, int count)
-    {
-        Require(owesASpin, "A prize was paid without a spin");
-        Require(SpinWheelManager.SpinWheelPrizesData.Prizes.Exists(prize => prize.id == id && count % prize.count == 0
-            && count / prize.count is >= 1 and <= 5), "A prize was paid that isn't on the wheel");
-        owesASpin = false;
-        Enter("prizes", id, count);
-    }
-
     void EnterRatingGift()
     {
         Require(pageBefore == "RateGiftReward" && given.Add("rating gift"), "The rating gift was given unearned");
@@ -97,21 +77,12 @@ sealed partial class Ledger
         bool isWelcomedBack = books["coin"] < WelcomeCoins && Profile["coin"] == WelcomeCoins;
         Enter("restores", "coin", (isWelcomedBack ? WelcomeCoins : world.Server.SavedCoins) - books["coin"]);
         (level, lastSpin) = (Math.Max(level, world.Server.SavedLevel), InternetTime.InternetDateTime);
+        StampRestore();
     }
 
     void EnterGifts()
     {
-        // When the clock is set back the wait may begin again.
-        var now = InternetTime.InternetDateTime;
-        if (now < lastSpin)
-            lastSpin = now;
-        if (wheel.IsTurning && !wasTurning)
-        {
-            Require(!owesASpin && !(now - lastSpin < ShortestWaitForASpin), "The daily wheel was spun again too soon");
-            (owesASpin, lastSpin) = (true, now);
-        }
-        wasTurning = wheel.IsTurning;
-
+        EnterSpins();
         if (!awaitsFirstGoods || !HasPassedFirstRun)
             return;
         awaitsFirstGoods = false;

@@ -5,6 +5,7 @@ namespace Quillorant.Playtest;
 /// <summary>
 /// Lists every state of the profile since the last that must have been saved; a restart has to find one of them.
 /// A save is due at every change of page, at a warned quit, and within two steps of any gain or expense but a life's.
+/// The spare copy is for damage done from outside: the game itself must leave a main file that can be read.
 /// </summary>
 sealed class SaveCheck
 {
@@ -90,7 +91,19 @@ sealed class SaveCheck
     }
 
     /// <summary>From here until the next launch the profile in memory is the last run's.</summary>
-    public void OnEnd() => (isRunning, faultsBeforeStep) = (false, world.Disk.Faults);
+    public void OnEnd()
+    {
+        (isRunning, faultsBeforeStep) = (false, world.Disk.Faults);
+        // A failed write leaves the last whole file, so only the soak's own spoiling may leave it damaged.
+        if (world.Device.Disk.Files.GetValueOrDefault(FaultyDisk.Store) is not { } main || main == world.Disk.Spoilt)
+            return;
+        var alone = new MemoryDisk();
+        alone.Files[FaultyDisk.Store] = main;
+        var log = new MemoryLog();
+        _ = new Preferences(alone, FaultyDisk.Store, log);
+        if (log.Recent.FirstOrDefault(line => line.Level == LogLevel.Warning).Message is { } warning)
+            throw new Fault($"The game left a main save that can't be read: {warning}");
+    }
 
     static OrderedDictionary<string, object> Entries(Preferences prefs) =>
         (OrderedDictionary<string, object>)Values.GetValue(prefs)!;
