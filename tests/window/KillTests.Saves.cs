@@ -325,7 +325,7 @@ public sealed partial class KillTests
             else if (saved.Has(NextSpin))
             {
                 // The cell is forgotten once paid, but each pays one good, and the streak stays on its first day.
-                Assert.Contains(Assert.Single(gain), prizes);
+                Assert.True(gain is [var prize] && prizes.Contains(prize), $"Paid for a spin: {string.Join(", ", gain)}.");
                 goods = Goods(saved);
             }
             else
@@ -336,21 +336,24 @@ public sealed partial class KillTests
         }
     }
 
-    /// <summary>A booster taken into a level, which is spent with the life that the level's start takes.</summary>
+    /// <summary>
+    /// A booster taken into a level. The level's start takes a life, and the booster may be spent with it or after it,
+    /// never before: a life can go on a start that was cut short, but a booster is paid for only once the level has it.
+    /// </summary>
     sealed class BoosterSpent : KindOfSave
     {
         const int Level = 5;
 
         readonly Vector2 button, play;
-        int lives = 1000, bombs = 500;
+        (int Lives, int Bombs) count = (1000, 500);
 
         public BoosterSpent(VirtualScreen screen) : base(screen)
         {
-            using (var twin = Twin(Level + 1, Inventory(lives, bombs)))
+            using (var twin = Twin(Level + 1, Inventory(count)))
                 play = OnPage(twin, button = LevelButton(Level), "LevelSelectedPopup", "Play");
             var saved = Files.Read();
             saved.SetBool("MURVANE.Quillorant.bombsEquiped", true);
-            StoreProfile(saved, Level + 1, Scores, Inventory(lives, bombs));
+            StoreProfile(saved, Level + 1, Scores, Inventory(count));
         }
 
         public override string Name => "Boosters spent";
@@ -359,24 +362,24 @@ public sealed partial class KillTests
         {
             var saved = Files.Read();
             Assert.Equal(
-                (Level + 1, Scores, Inventory(lives, bombs)),
+                (Level + 1, Scores, Inventory(count)),
                 (saved.GetInt("Profile_current_level"), saved.GetString("Profile_score"), saved.GetString("Profile_inventory")));
         }
 
         public override Action<CancellationToken> Approach(GameWindow window) =>
             PressOnPage(window, button, play, "the level's card");
 
-        public override bool Holds(JsonObject saved) => (string?)saved["Profile_inventory"] == Inventory(lives - 1, bombs - 1);
+        public override bool Holds(JsonObject saved) => (string?)saved["Profile_inventory"] == Inventory((count.Lives - 1, count.Bombs - 1));
 
         public override void CheckAfterKill(Preferences saved)
         {
             string stored = saved.GetString("Profile_inventory");
-            Assert.Contains(stored, new[] { Inventory(lives, bombs), Inventory(lives - 1, bombs - 1) });
-            if (stored != Inventory(lives, bombs))
-                (lives, bombs) = (lives - 1, bombs - 1);
+            (int, int)[] allowed = [count, (count.Lives - 1, count.Bombs), (count.Lives - 1, count.Bombs - 1)];
+            Assert.Contains(stored, allowed.Select(Inventory));
+            count = allowed.First(next => Inventory(next) == stored);
         }
 
-        static string Inventory(int lives, int bombs) => $"coin:100;live:{lives};bombs:{bombs}";
+        static string Inventory((int Lives, int Bombs) count) => $"coin:100;live:{count.Lives};bombs:{count.Bombs}";
     }
 
     /// <summary>The progress that the game server sends back to a device that it knows, when it registers again.</summary>

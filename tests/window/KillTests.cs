@@ -99,10 +99,13 @@ public sealed partial class KillTests(ITestOutputHelper output)
 
         // Each save writes two copies, and a change may be saved several times over. Sleeping would be too coarse.
         isInTheSave = Spin(save.Patience * 1000, until: () => files.Latest(leftovers).Any(save.Holds));
-        for (int file = Random.Shared.Next(5); file > 0; file--)
+        // Then a file is swapped in, the next appears aside, and so on: the kill follows one of these moments.
+        for (int moment = 0, moments = Random.Shared.Next(8); moment < moments; moment++)
         {
-            Spin(100, until: () => files.HalfWritten().Length == leftovers.Length);
-            Spin(300, until: () => files.HalfWritten().Length > leftovers.Length);
+            if (moment % 2 == 0)
+                Spin(100, until: () => files.HalfWritten().Length == leftovers.Length);
+            else
+                Spin(300, until: () => files.HalfWritten().Length > leftovers.Length);
         }
         Spin(Random.Shared.NextDouble() * 0.3, until: () => false);
         stop.Cancel();
