@@ -42,7 +42,7 @@ public sealed partial class KillTests
         /// <returns>The gesture that sets it off, repeated if need be until it is told to stop.</returns>
         public abstract Action<CancellationToken> Approach(GameWindow window);
 
-        /// <summary>Whether a file holds the change that the save brings.</summary>
+        /// <summary>Whether a file holds any part of the change that the save brings.</summary>
         public abstract bool Holds(JsonObject saved);
 
         /// <summary>Checks that the store holds the change whole or not at all, and learns which.</summary>
@@ -100,7 +100,9 @@ public sealed partial class KillTests
         protected static Vector2 LevelButton(int number) => LevelMap.main.mapCamera.WorldToScreen(
             Stage.FindAll<LevelButton>().Single(button => button.level == number).Node.Position);
 
-        protected static Dictionary<string, int> Goods(Preferences saved) => saved.GetString("Profile_inventory")
+        protected static Dictionary<string, int> Goods(Preferences saved) => Goods(saved.GetString("Profile_inventory"));
+
+        protected static Dictionary<string, int> Goods(string? inventory) => (inventory ?? "")
             .Split(';', StringSplitOptions.RemoveEmptyEntries).Select(good => good.Split(':'))
             .ToDictionary(good => good[0], good => int.Parse(good[1]));
 
@@ -135,7 +137,7 @@ public sealed partial class KillTests
         public override Action<CancellationToken> Approach(GameWindow window) =>
             PressOnPage(window, market, buy, "the market to open");
 
-        public override bool Holds(JsonObject saved) => (string?)saved["Profile_inventory"] == InventoryAfter(packs + 1);
+        public override bool Holds(JsonObject saved) => (string?)saved["Profile_inventory"] != InventoryAfter(packs);
 
         public override void CheckAfterKill(Preferences saved)
         {
@@ -227,7 +229,8 @@ public sealed partial class KillTests
             };
         }
 
-        public override bool Holds(JsonObject saved) => Number(saved, "Profile_current_level") == level + 1;
+        public override bool Holds(JsonObject saved) =>
+            Number(saved, "Profile_current_level") != level || (string?)saved["Profile_score"] != scores;
 
         public override void CheckAfterKill(Preferences saved)
         {
@@ -311,7 +314,8 @@ public sealed partial class KillTests
         public override Action<CancellationToken> Approach(GameWindow window) =>
             PressOnPage(window, wheel, spin, "the wheel to open");
 
-        public override bool Holds(JsonObject saved) => saved.ContainsKey(NextSpin) && !saved.ContainsKey(Owed);
+        public override bool Holds(JsonObject saved) => (saved.ContainsKey(NextSpin) && !saved.ContainsKey(Owed))
+            || Gain(goods, Goods((string?)saved["Profile_inventory"])).Count > 0;
 
         public override void CheckAfterKill(Preferences saved)
         {
@@ -369,7 +373,7 @@ public sealed partial class KillTests
         public override Action<CancellationToken> Approach(GameWindow window) =>
             PressOnPage(window, button, play, "the level's card");
 
-        public override bool Holds(JsonObject saved) => (string?)saved["Profile_inventory"] == Inventory((count.Lives - 1, count.Bombs - 1));
+        public override bool Holds(JsonObject saved) => Goods((string?)saved["Profile_inventory"])["bombs"] != count.Bombs;
 
         public override void CheckAfterKill(Preferences saved)
         {
@@ -463,7 +467,8 @@ public sealed partial class KillTests
 
         public override Action<CancellationToken> Approach(GameWindow window) => _ => gate.TrySetResult();
 
-        public override bool Holds(JsonObject saved) => (bool?)saved[Recovered] == true;
+        public override bool Holds(JsonObject saved) =>
+            (bool?)saved[Recovered] == true || (string?)saved["Profile_inventory"] != Before || Number(saved, "Profile_current_level") != 4;
 
         public override void CheckAfterKill(Preferences saved)
         {
