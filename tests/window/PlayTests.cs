@@ -2,19 +2,7 @@ namespace Quillorant.Tests;
 
 public sealed class PlayTests : IDisposable
 {
-    // Nothing refills and nothing is left to chance: one swap makes a match, and that wins.
-    const string FirstLevel = """
-        uid: one-swap
-        goal: score
-        limit: 1 moves
-        stars: 1 2 3
-        generators: marked
-        board:
-        R R G R
-        B Y B B
-        Y B Y G
-        G B G Y
-        """;
+    static readonly string FirstLevel = OneSwapLevel.Text();
 
     readonly VirtualScreen screen = new();
 
@@ -65,7 +53,7 @@ public sealed class PlayTests : IDisposable
         var play = twin.FindControl("Play")!.Node.ScreenRect.Centre;
         twin.Click(play);
         twin.RunUntilBoard();
-        var (from, to) = (twin.ScreenPointOf((3, 3)), twin.ScreenPointOf((2, 3)));
+        var (from, to) = (twin.ScreenPointOf(OneSwapLevel.From), twin.ScreenPointOf(OneSwapLevel.To));
         twin.Drag(from, to);
         twin.RunUntilPage("YouWin");
         twin.Restart();
