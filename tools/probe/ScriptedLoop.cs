@@ -5,7 +5,8 @@ namespace Quillorant.Probe;
 /// <summary>A frame's milliseconds.</summary>
 /// <param name="Own">Until it is handed to the graphics card: events, the step, and the gathering and sending of quads.</param>
 /// <param name="Bare">What it takes to show the same quads again, ready made, with no game behind them.</param>
-readonly record struct FrameTime(double Whole, double Own, double Bare);
+/// <param name="Fill">Windows' worth of pixels that its quads cover, which no other work on the machine changes.</param>
+readonly record struct FrameTime(double Whole, double Own, double Bare, double Fill);
 
 /// <summary>
 /// The program's own loop, which stops after every frame until a script asks for the next. The script has a thread of
@@ -56,7 +57,8 @@ sealed class ScriptedLoop : GameLoop
 
     protected override void AwaitNextFrame()
     {
-        LastFrame = new(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, own, TimesBareLoop ? TimeBareLoop() : 0);
+        double whole = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        LastFrame = new(whole, own, TimesBareLoop ? TimeBareLoop() : 0, Renderer.Fill());
         if (KeepsRealTime)
             base.AwaitNextFrame();
         frameShown.Release();
