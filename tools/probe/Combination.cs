@@ -11,7 +11,7 @@ static class Combination
     const int RestingFrames = 120;
 
     /// <summary>Prints the times and fill of each frame, from the swap until the board is at rest.</summary>
-    public static int Run(string first, string second) => Play(first, second, game =>
+    public static int Run(string first, string second, string? peakShot = null) => Play(first, second, peakShot, game =>
     {
         game.Swipe((Middle, Middle), Side.Right);
         game.RunUntilIdle();
@@ -20,14 +20,14 @@ static class Combination
     });
 
     /// <summary>Prints the same of the board before the swap, where the two only wait.</summary>
-    public static int AtRest(string first, string second) => Play(first, second, game => game.Step(RestingFrames));
+    public static int AtRest(string first, string second) => Play(first, second, null, game => game.Step(RestingFrames));
 
-    static int Play(string first, string second, Action<TestGame> script) => ScriptedLoop.Play((loop, game) =>
+    static int Play(string first, string second, string? peakShot, Action<TestGame> script) => ScriptedLoop.Play((loop, game) =>
     {
         game.StartLevel(1);
         game.RunUntilIdle();
         List<FrameTime> frames = [];
-        loop.TimesBareLoop = true;
+        (loop.TimesBareLoop, loop.PeakShot) = (true, peakShot);
         game.Device.Stepped = () => frames.Add(loop.LastFrame);
         script(game);
         frames.ForEach(frame => Program.Print(frame.Whole, frame.Own, frame.Bare, frame.Fill));

@@ -20,6 +20,7 @@ sealed class ScriptedLoop : GameLoop
     readonly Thread player;
     long frameStart;
     double own;
+    double peakFill;
 
     ScriptedLoop(Machine machine, Task<Stage> loading, Action<ScriptedLoop, TestGame> script) : base(machine, loading)
     {
@@ -42,6 +43,9 @@ sealed class ScriptedLoop : GameLoop
     public bool TimesBareLoop { get; set; }
     public FrameTime LastFrame { get; private set; }
 
+    /// <summary>Where to keep a picture of the frame that fills the most, if anywhere.</summary>
+    public string? PeakShot { get; set; }
+
     public static int Play(Action<ScriptedLoop, TestGame> script, Func<GameSetup, GameSetup>? change = null) =>
         Desktop.Program.Run(
             content => change == null ? GameSetup.Read(content) : change(GameSetup.Read(content)), Seed,
@@ -58,7 +62,12 @@ sealed class ScriptedLoop : GameLoop
     protected override void AwaitNextFrame()
     {
         double whole = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
-        LastFrame = new(whole, own, TimesBareLoop ? TimeBareLoop() : 0, Renderer.Fill());
+        var last = LastFrame = new(whole, own, TimesBareLoop ? TimeBareLoop() : 0, Renderer.Fill());
+        if (PeakShot != null && last.Fill > peakFill)
+        {
+            peakFill = last.Fill;
+            File.WriteAllBytes(PeakShot, Renderer.Capture(Stage.Current).Png);
+        }
         if (KeepsRealTime)
             base.AwaitNextFrame();
         frameShown.Release();
