@@ -7,19 +7,30 @@ static class Combination
 {
     const int Size = 12, Middle = 5;
 
-    /// <summary>Prints the times of each frame, from the swap until the board is at rest.</summary>
-    public static int Run(string first, string second) => ScriptedLoop.Play((loop, game) =>
+    /// <summary>As many as the briefest combination has, well before a hint could start.</summary>
+    const int RestingFrames = 120;
+
+    /// <summary>Prints the times and fill of each frame, from the swap until the board is at rest.</summary>
+    public static int Run(string first, string second, string? peakShot = null) => Play(first, second, peakShot, game =>
     {
-        game.StartLevel(1);
-        game.RunUntilIdle();
-        List<FrameTime> frames = [];
-        loop.TimesBareLoop = true;
-        game.Device.Stepped = () => frames.Add(loop.LastFrame);
         game.Swipe((Middle, Middle), Side.Right);
         game.RunUntilIdle();
         if (game.Score == 0)
             throw new InvalidOperationException("The combination didn't go off.");
-        frames.ForEach(frame => Program.Print(frame.Whole, frame.Own, frame.Bare));
+    });
+
+    /// <summary>Prints the same of the board before the swap, where the two only wait.</summary>
+    public static int AtRest(string first, string second) => Play(first, second, null, game => game.Step(RestingFrames));
+
+    static int Play(string first, string second, string? peakShot, Action<TestGame> script) => ScriptedLoop.Play((loop, game) =>
+    {
+        game.StartLevel(1);
+        game.RunUntilIdle();
+        List<FrameTime> frames = [];
+        (loop.TimesBareLoop, loop.PeakShot) = (true, peakShot);
+        game.Device.Stepped = () => frames.Add(loop.LastFrame);
+        script(game);
+        frames.ForEach(frame => Program.Print(frame.Whole, frame.Own, frame.Bare, frame.Fill));
     }, shipped => shipped with { Levels = [Board(first, second), .. shipped.Levels.Skip(1)] });
 
     static LevelProfile Board(string first, string second)

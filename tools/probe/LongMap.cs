@@ -7,7 +7,7 @@ static class LongMap
 {
     const int FramesEachWay = 100, PixelsPerFrame = 16;
 
-    /// <summary>Shows one frame for each line of input, so that two maps can take turns, and prints its times.</summary>
+    /// <summary>Shows one frame for each line of input, so that two maps can take turns, and prints its times and fill.</summary>
     public static int Run(int levels) => ScriptedLoop.Play((loop, game) =>
     {
         // The same scenery in both: the middle of one repetition.
@@ -19,7 +19,8 @@ static class LongMap
             LevelMap.main.Move(new(0, frame / FramesEachWay % 2 == 0 ? PixelsPerFrame : -PixelsPerFrame));
             double scrolling = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             game.Step();
-            Program.Print(scrolling + loop.LastFrame.Whole, scrolling + loop.LastFrame.Own);
+            var shown = loop.LastFrame;
+            Program.Print(scrolling + shown.Whole, scrolling + shown.Own, shown.Bare, shown.Fill);
         }
     }, shipped => shipped with
     {

@@ -10,6 +10,8 @@ static class Program
         ["empty"] => EmptyWindow.Show(),
         ["levels"] => TenLevels.Run(),
         ["combination", var first, var second] => Combination.Run(first, second),
+        ["combination", var first, var second, var peakShot] => Combination.Run(first, second, peakShot),
+        ["resting", var first, var second] => Combination.AtRest(first, second),
         ["idle", var scene] => Idling.Run(scene),
         ["map", var levels] => LongMap.Run(int.Parse(levels)),
         _ => throw new ArgumentException("This is run by tools/playtest's bench command."),

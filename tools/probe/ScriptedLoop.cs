@@ -5,7 +5,8 @@ namespace Quillorant.Probe;
 /// <summary>A frame's milliseconds.</summary>
 /// <param name="Own">Until it is handed to the graphics card: events, the step, and the gathering and sending of quads.</param>
 /// <param name="Bare">What it takes to show the same quads again, ready made, with no game behind them.</param>
-readonly record struct FrameTime(double Whole, double Own, double Bare);
+/// <param name="Fill">Windows' worth of pixels that its quads cover, which no other work on the machine changes.</param>
+readonly record struct FrameTime(double Whole, double Own, double Bare, double Fill);
 
 /// <summary>
 /// The program's own loop, which stops after every frame until a script asks for the next. The script has a thread of
@@ -19,6 +20,7 @@ sealed class ScriptedLoop : GameLoop
     readonly Thread player;
     long frameStart;
     double own;
+    double peakFill;
 
     ScriptedLoop(Machine machine, Task<Stage> loading, Action<ScriptedLoop, TestGame> script) : base(machine, loading)
     {
@@ -41,6 +43,9 @@ sealed class ScriptedLoop : GameLoop
     public bool TimesBareLoop { get; set; }
     public FrameTime LastFrame { get; private set; }
 
+    /// <summary>Where to keep a picture of the frame that fills the most, if anywhere.</summary>
+    public string? PeakShot { get; set; }
+
     public static int Play(Action<ScriptedLoop, TestGame> script, Func<GameSetup, GameSetup>? change = null) =>
         Desktop.Program.Run(
             content => change == null ? GameSetup.Read(content) : change(GameSetup.Read(content)), Seed,
@@ -56,7 +61,13 @@ sealed class ScriptedLoop : GameLoop
 
     protected override void AwaitNextFrame()
     {
-        LastFrame = new(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, own, TimesBareLoop ? TimeBareLoop() : 0);
+        double whole = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        var last = LastFrame = new(whole, own, TimesBareLoop ? TimeBareLoop() : 0, Renderer.Fill());
+        if (PeakShot != null && last.Fill > peakFill)
+        {
+            peakFill = last.Fill;
+            File.WriteAllBytes(PeakShot, Renderer.Capture(Stage.Current).Png);
+        }
         if (KeepsRealTime)
             base.AwaitNextFrame();
         frameShown.Release();

@@ -16,7 +16,7 @@ sealed class QuadBatch : IDisposable
     readonly List<(State State, int First, int Count)> runs = [];
     VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[LongestRun * 4];
     int count;
-    int screenHeight;
+    int screenWidth, screenHeight;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -26,10 +26,32 @@ sealed class QuadBatch : IDisposable
             indices[i] = (short)(i / 6 * 4 + Corners[i % 6]);
     }
 
-    public void Begin(int height)
+    public void Begin(int width, int height)
     {
-        (count, screenHeight) = (0, height);
+        (count, screenWidth, screenHeight) = (0, width, height);
         runs.Clear();
+    }
+
+    /// <summary>The screen's pixels that the quads last gathered cover, clipped, counted once for each quad.</summary>
+    /// <returns>So many windows' worth.</returns>
+    public double Fill()
+    {
+        var window = new Rect(Vector2.Zero, new(screenWidth, screenHeight));
+        double pixels = 0;
+        foreach (var (state, first, quads) in runs)
+        {
+            // The corners are upside down by now, and so is the clip; the area is the same.
+            var clip = new Rect(new(state.Clip.Min.X, screenHeight - state.Clip.Max.Y),
+                new(state.Clip.Max.X, screenHeight - state.Clip.Min.Y)).Intersect(window);
+            for (int quad = first; quad < first + quads; quad++)
+            {
+                int corner = quad * 4;
+                pixels += Coverage.Area([At(corner), At(corner + 1), At(corner + 3), At(corner + 2)], clip);
+            }
+        }
+        return pixels / ((double)screenWidth * screenHeight);
+
+        Vector2 At(int corner) => new(vertices[corner].Position.X, vertices[corner].Position.Y);
     }
 
     /// <summary>Adds a quad with an item's transform, clip, opacity and blending.</summary>

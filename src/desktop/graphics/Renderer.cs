@@ -32,7 +32,7 @@ public sealed class Renderer : IDisposable
         if (atlas.PageCount > 2 + width * height / PixelsPerAtlasPage)
             EmptyAtlas();
         art.Waits = waits;
-        batch.Begin(height);
+        batch.Begin(width, height);
         for (int i = FirstUncovered(); i < list.Count; i++)
         {
             ref var item = ref list[i];
@@ -52,6 +52,9 @@ public sealed class Renderer : IDisposable
         device.Clear(ClearOptions.Target, new Xna.Color(list.Background.R, list.Background.G, list.Background.B), 0, 0);
         batch.End();
     }
+
+    /// <summary>The pixels that the last frame's quads cover, in windows: what drawing it asks of the graphics card.</summary>
+    public double Fill() => batch.Fill();
 
     public Screenshot Capture(Stage stage)
     {

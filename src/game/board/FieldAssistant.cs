@@ -73,6 +73,7 @@ public sealed partial class FieldAssistant : Component
         Chip.busyList.Clear();
         Chip.gravityBlockers.Clear();
         Ladybird.targetStack.Clear();
+        Lightning.ResetStatics();
         Weed.all.Clear();
         Weed.seed = Weed.lastWeedCrush = SugarChip.live_count = 0;
     }

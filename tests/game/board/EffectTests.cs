@@ -1,3 +1,5 @@
+using static Quillorant.Tests.BoardPictures;
+
 namespace Quillorant.Tests;
 
 public class EffectTests
@@ -101,6 +103,45 @@ public class EffectTests
         Frame.TimeScale = 1;
         to.Destroy();
         game.RunUntil(() => bolt.IsGone, 0.5f);
+    }
+
+    [Fact]
+    public void BoltsBetweenTheSamePairOfPiecesAreDrawnAsOneForAsLongAsAnyOfThemLasts()
+    {
+        // The ultra bomb turns the reds into colour bombs, and each of those bolts all the others.
+        using var game = Still("R G R B / G R B R / U R@ G R");
+        int mostTwins = 0;
+        game.Device.Stepped = () =>
+        {
+            // A bolt takes its shape in its first step.
+            var bolts = Stage.FindAll<Lightning>().FindAll(bolt => bolt.Node.Get<Line>().Points.Count > 0);
+            int pairs = bolts.Where((bolt, i) => !bolts.Take(i).Any(other => Joins(other, bolt.start, bolt.end))).Count();
+            mostTwins = Math.Max(mostTwins, bolts.Count - pairs);
+            Assert.Equal(4 * pairs, game.Draw().Count(item => item.Sprite?.Name == "effects/bolt"));
+        };
+        game.Play((0, 0), Side.Right);
+        Assert.True(mostTwins > 2, $"{mostTwins}");
+
+        static bool Joins(Lightning bolt, Node one, Node other) =>
+            (bolt.start, bolt.end) == (one, other) || (bolt.start, bolt.end) == (other, one);
+    }
+
+    [Fact]
+    public void TheNextOfSeveralTwinBoltsIsDrawnWhenTheDrawnOneGoes()
+    {
+        using var game = TestGame.Playing(QuietBoard);
+        Node one = new Node("One").Spawn(), other = new Node("Other").At(2, 0).Spawn();
+        Lightning[] bolts = [.. new[] { (one, other), (other, one), (one, other) }
+            .Select(ends => Lightning.CreateLightning(1, ends.Item1, ends.Item2, Color.White))];
+        game.Step();
+
+        foreach (var gone in new[] { 2, 0, 1 })
+        {
+            Assert.Equal(2, game.Draw().Count(item => item.Sprite?.Name == "effects/bolt"));
+            bolts[gone].Remove();
+            game.RunUntil(() => bolts[gone].IsGone, 0.5f);
+        }
+        Assert.Equal(0, game.Draw().Count(item => item.Sprite?.Name == "effects/bolt"));
     }
 
     [Theory]

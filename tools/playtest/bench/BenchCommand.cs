@@ -4,11 +4,14 @@ namespace Quillorant.Playtest;
 /// <param name="Note">What else a reader needs to judge the figure.</param>
 sealed record Finding(string What, string Measured, string Floor, string Target, bool IsMet, string Note)
 {
-    public const string Layout = "{0,-48} {1,-20} {2,-10} {3,-10} {4}";
+    public const string Layout = "{0,-48} {1,-22} {2,-12} {3,-12} {4}";
 
     public static Finding Ratio(string what, double measured, double floor, string unit, double most, string note) => new(
         what, $"{measured:0.0} {unit} = {measured / floor:0.00}x", $"{floor:0.0} {unit}", $"<= {most}x",
         measured <= most * floor, note);
+
+    public static Finding Most(string what, double measured, string unit, double most, string note) =>
+        new(what, $"{measured:0.0} {unit}", "-", $"<= {most} {unit}", measured <= most, note);
 
     public static Finding Zero(string what, double measured, string note) =>
         new(what, $"{measured:0.###}", "-", "0", measured == 0, note);
@@ -28,10 +31,10 @@ static class BenchCommand
         [
             () => [StartUp.Measure(3 * repeats)],
             Memory.OverTenLevels,
-            () => [FrameTimes.InCombinations(repeats)],
+            () => FrameTimes.InCombinations(repeats),
             Memory.WhileIdle,
             () => [Processor.WithoutAWindow()],
-            () => [FrameTimes.OnALongMap(200 * repeats)],
+            () => FrameTimes.OnALongMap(200 * repeats),
             () => [Processor.WhileMinimised()],
         ];
         int only = options.Number("only", 0, most: measurements.Length);

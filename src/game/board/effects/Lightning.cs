@@ -6,6 +6,10 @@ public sealed class Lightning : Component
     public const string FadeOutClip = "LightningFadeOut";
     const float Jitter = 0.1f;
 
+    // Colour bombs that go off together bolt one another, so most pairs of them are joined both ways. The bolts cover
+    // each other, and drawing both doubles the pixels for a glow that the eye can't tell from one.
+    static readonly Dictionary<(Node, Node), Lightning> shown = new(new EitherWay());
+
     public Node start = null!, end = null!;
     public int bend = 2;
     public Color color = Color.White;
@@ -20,6 +24,10 @@ public sealed class Lightning : Component
     double lastTime = -100;
     bool destroing;
     Vector2 a, b;
+
+    /// <summary>The next bolt between the same two objects, which waits to be drawn until this one goes.</summary>
+    Lightning? twin;
+    bool isListed;
 
     public static Lightning CreateLightning(int bend, Node start, Node end, Color color)
     {
@@ -44,7 +52,36 @@ public sealed class Lightning : Component
         bendPoint = new Vector2[bend];
         Node.Sorting = new(sortingLayer, sortingOrder);
         BoardEffect.JoinBoard(Node);
+        isListed = true;
+        if (shown.TryGetValue((start, end), out var first))
+        {
+            line.IsEnabled = false;
+            (twin, first.twin) = (first.twin, this);
+        }
+        else
+            shown[(start, end)] = this;
     }
+
+    protected override void OnDestroy()
+    {
+        if (!isListed || !shown.TryGetValue((start, end), out var first))
+            return;
+        if (first != this)
+        {
+            while (first.twin != this)
+                first = first.twin!;
+            first.twin = twin;
+        }
+        else if (twin == null)
+            shown.Remove((start, end));
+        else
+        {
+            shown[(start, end)] = twin;
+            twin.line.IsEnabled = true;
+        }
+    }
+
+    internal static void ResetStatics() => shown.Clear();
 
     protected override void OnStep()
     {
@@ -80,5 +117,12 @@ public sealed class Lightning : Component
         anim.Play(FadeOutClip);
         yield return anim.UntilStopped();
         Node.Destroy();
+    }
+
+    sealed class EitherWay : IEqualityComparer<(Node, Node)>
+    {
+        public bool Equals((Node, Node) x, (Node, Node) y) => x == y || x == (y.Item2, y.Item1);
+
+        public int GetHashCode((Node, Node) ends) => ends.Item1.GetHashCode() ^ ends.Item2.GetHashCode();
     }
 }

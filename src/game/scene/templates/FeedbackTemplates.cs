@@ -20,10 +20,17 @@ static class FeedbackTemplates
     public static IEnumerable<Template> All() => [new("Lightning", Bolt), new("ScoreBubble", Bubble)];
 
     // Bolts cover one another. If their light added up, a boardful of them would be one white blot.
-    static Node Bolt() => new Node("Lightning").Playing(Strike, FadeOut).With(
-        new Line(Art.Effect("bolt"), 0.66f),
-        new WhiteCore(1, Art.Effect("bolt-core")),
-        new Lightning { sortingLayer = SortingLayer.Foreground, sortingOrder = BoardDepth.Beam });
+    static Node Bolt()
+    {
+        // Both pictures are cropped to the rows that show, from a drawing 64 units across the bolt. A combination can
+        // lay hundreds of bolts over the board, and their transparent margins cost as much to fill as the rest.
+        const float Width = 0.66f / 64;
+        Sprite glow = Art.Effect("bolt"), core = Art.Effect("bolt-core");
+        return new Node("Lightning").Playing(Strike, FadeOut).With(
+            new Line(glow, glow.Size.Y * Width),
+            new WhiteCore(core.Size.Y / glow.Size.Y, core),
+            new Lightning { sortingLayer = SortingLayer.Foreground, sortingOrder = BoardDepth.Beam });
+    }
 
     static Node Bubble()
     {
