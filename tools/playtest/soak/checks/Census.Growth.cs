@@ -3,21 +3,24 @@ namespace Quillorant.Playtest;
 // What lasts from one level to the next, sampled as each board is made and compared over replays within one run.
 sealed partial class Census
 {
-    /// <summary>Caches, preference keys and purchases waiting for upload have grown over at most four replays in a row.</summary>
+    /// <summary>Caches and preference keys have grown over at most four replays in a row.</summary>
     const int RisesInARow = 6;
 
     /// <summary>In bytes: the log and the caches grow by less over a replay, now and then by more, but not six times running.</summary>
     const long HeapPerLevel = 48 << 10;
 
+    /// <summary>Each is kept as a record until an upload takes it.</summary>
+    static readonly string[] Purchases = ["continues bought", "packs bought", "prizes", "owed prizes"];
+
     readonly Dictionary<string, (long Size, int Rises)> sizes = [];
     readonly HashSet<int> playedInThisRun = [];
-    (int Played, int Won) known;
+    (int Played, int Won, int Bought) known;
     bool wasReplay;
 
     public void OnLevelStart(Stage stage, Journal journal)
     {
         var before = known;
-        known = (journal.LevelsPlayed.Count, journal.LevelsWon.Count);
+        known = (journal.LevelsPlayed.Count, journal.LevelsWon.Count, Purchases.Sum(journal.Tally.GetValueOrDefault));
         // A level's records are made when it is first played and first won, and with the next level that this opens.
         bool isReplay = playedInThisRun.Contains(LevelProfile.main.level);
         bool isComparable = isReplay && wasReplay && known == before;
