@@ -17,6 +17,10 @@ sealed class PatientPlayer(TestGame game, Hands hands, Dice dice, Journal journa
         "gear",
     ];
 
+    /// <summary>How often this player goes back to the level it chose last, which lets a leak show over replays.</summary>
+    readonly float loyalty = dice.Pick(0.5f, 0.8f, 0.95f);
+    int? chosenLast;
+
     public bool IsInMidLevel =>
         game.Page == "Field" && game.Session is { reachedTheTarget: false, movesCount: > 0, timeLeft: > 2 };
 
@@ -84,7 +88,9 @@ sealed class PatientPlayer(TestGame game, Hands hands, Dice dice, Journal journa
         var inView = Hands.LevelsInView();
         if (inView.FindAll(button => !button.IsLocked()) is [.., var newest] open)
         {
-            var chosen = dice.Chance(0.85f) ? newest : dice.Pick(open);
+            var chosen = open.Find(button => button.level == chosenLast && dice.Chance(loyalty))
+                ?? (dice.Chance(0.85f) ? newest : dice.Pick(open));
+            chosenLast = chosen.level;
             hands.Click(chosen.Node.ScreenPosition, $"level {chosen.level}");
             return;
         }

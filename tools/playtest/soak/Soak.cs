@@ -126,7 +126,10 @@ sealed class Soak
         if (journal.Steps % StepsBetweenPictures == 0)
             Stage.Current.Draw(picture);
         CheckErrors();
+        int levels = journal.Tally.GetValueOrDefault(Ledger.Starts);
         ledger.OnStep();
+        if (journal.Tally.GetValueOrDefault(Ledger.Starts) != levels)
+            census.OnLevelStart(Stage.Current, journal);
         saves.OnStep();
         pulse.OnStep();
         world.OnStep();

@@ -20,27 +20,19 @@ sealed partial class Census
         .Where(type => !type.ContainsGenericParameters && !type.Name.StartsWith('<'))
         .SelectMany(type => type.GetFields(Own | BindingFlags.Static))];
 
-    /// <summary>A cache fills now and then, and with every new level; a leak grows with every level, played before or not.</summary>
-    const int RisesInARow = 5;
-
-    /// <summary>In bytes: far more than the log and the caches take in a level, and less than a board.</summary>
-    const long HeapPerLevel = 64 << 10;
-
     /// <summary>The caches and the log take a third more than at the first census, by the end of a long run.</summary>
     const int MostHeapGrowth = 2;
 
     static readonly Dictionary<Type, FieldInfo[]> Events = [];
 
     readonly Dictionary<string, int> usual = [];
-    readonly Dictionary<string, (long Most, int Rises)> hoarded = [];
-    (int Started, int Different) levels;
     long firstHeap;
 
     public void Reset()
     {
         usual.Clear();
-        hoarded.Clear();
         firstHeap = 0;
+        ForgetLevelStarts();
     }
 
     public void Take(TestGame game, Journal journal)
@@ -62,23 +54,6 @@ sealed partial class Census
         firstHeap = firstHeap == 0 ? heap : firstHeap;
         if (heap > firstHeap * MostHeapGrowth)
             throw new Fault($"The heap grew from {firstHeap} bytes at the first census to {heap}.");
-        var before = levels;
-        levels = (journal.Tally.GetValueOrDefault(Ledger.Starts), journal.LevelsPlayed.Count);
-        int replays = levels.Started - before.Started;
-        if (replays == 0 || levels.Different != before.Different)
-            return;
-        foreach (var (kind, count) in counts.Where(entry => entry.Key.StartsWith(Hoards.Entries)))
-            Follow(kind, count, replays);
-        Follow("bytes on the heap", heap, replays * HeapPerLevel);
-    }
-
-    /// <summary>Follows a size over levels played before, which must not reach a new height by the least step every time.</summary>
-    void Follow(string kind, long size, long step)
-    {
-        var (most, rises) = hoarded.GetValueOrDefault(kind, (size, 0));
-        hoarded[kind] = (Math.Max(most, size), rises = size >= most + step ? rises + 1 : 0);
-        if (rises >= RisesInARow)
-            throw new Fault($"The {kind} rose to a new height at each of the last {rises} censuses, to {size}.");
     }
 
     string? Surplus(Dictionary<string, int> counts) => counts
