@@ -30,6 +30,7 @@ sealed class Soak
         ledger = new(world, journal);
         saves = new(world, journal);
         (world.Device.Launched, world.Device.Stepped) = (OnLaunch, OnStep);
+        ledger.LevelStarted += () => census.OnLevelStart(Stage.Current, journal);
     }
 
     public static Outcome Play(int seed, TextWriter trace)
@@ -126,10 +127,7 @@ sealed class Soak
         if (journal.Steps % StepsBetweenPictures == 0)
             Stage.Current.Draw(picture);
         CheckErrors();
-        int levels = journal.Tally.GetValueOrDefault(Ledger.Starts);
         ledger.OnStep();
-        if (journal.Tally.GetValueOrDefault(Ledger.Starts) != levels)
-            census.OnLevelStart(Stage.Current, journal);
         saves.OnStep();
         pulse.OnStep();
         world.OnStep();

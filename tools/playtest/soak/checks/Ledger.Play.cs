@@ -26,6 +26,7 @@ sealed partial class Ledger
             Require(pageBefore == "Loading" && LevelProfile.main.level <= level, "A locked or unchosen level was started");
             Enter(Starts, "live", -1);
             journal.LevelsPlayed.Add(LevelProfile.main.level);
+            LevelStarted?.Invoke();
         }
         if (Profile.repeatedNTimes.Values.Sum() == finishedAttempts)
             return;

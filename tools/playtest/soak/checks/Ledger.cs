@@ -17,6 +17,9 @@ sealed partial class Ledger(World world, Journal journal)
     int level;
     string pageBefore = "";
 
+    /// <summary>Told on the step in which a level's board has been made.</summary>
+    public event Action? LevelStarted;
+
     static UserProfile Profile => ProfileAssistant.main.local_profile;
     static SessionAssistant Session => SessionAssistant.main;
 
