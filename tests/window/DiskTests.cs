@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Quillorant.Tests;
 
 public sealed class DiskTests : IDisposable
@@ -26,6 +28,64 @@ public sealed class DiskTests : IDisposable
             ["preferences.json", "preferences.json.bak"], Directory.GetFiles(folder.Root).Select(Path.GetFileName).Order());
     }
 
+    /// <summary>What lies in the data folder at the start, and what the first save then asks of the system, in order.</summary>
+    public static TheoryData<string, string[]> Starts => new()
+    {
+        { "no folder", ["make .", "sync .", "sync ..", "sync ../..", .. Saved] },
+        { "a save", ["sync .", "sync ..", .. Saved] },
+        { "a damaged save", ["rename preferences.json preferences.json.damaged", "sync .", "sync .", "sync ..", .. Saved] },
+    };
+
+    static string[] Saved => [.. SwappedIn("preferences.json"), .. SwappedIn("preferences.json.bak")];
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void EachStepOfASaveIsOnTheDiskBeforeTheNext(string start, string[] calls)
+    {
+        string root = start == "no folder" ? folder["new/Quillorant"] : folder["Quillorant"];
+        if (start != "no folder")
+        {
+            Directory.CreateDirectory(root);
+            File.WriteAllText(Path.Combine(root, "preferences.json"), start == "a damaged save" ? "{" : """{ "text": "old" }""");
+        }
+        var files = new NotedFiles(root);
+        var prefs = new Preferences(new DataFolder(root, files), "preferences.json", new MemoryLog());
+
+        prefs.SetString("text", "new");
+        prefs.Save();
+        Assert.Equal(calls, files.Calls);
+
+        files.Calls.Clear();
+        prefs.SetString("text", "newer");
+        prefs.Save();
+        Assert.Equal(Saved, files.Calls);
+        Assert.Equal("newer", new Preferences(new DataFolder(root), "preferences.json.bak", new MemoryLog()).GetString("text"));
+    }
+
+    /// <summary>Renamed, but it may not last: the spare keeps the last save that will, and the save is tried again.</summary>
+    [Fact]
+    public void ASaveWhoseFolderCouldNotBeSyncedIsNotDone()
+    {
+        string root = folder["Quillorant"];
+        var (files, log) = (new NotedFiles(root), new MemoryLog());
+        var prefs = new Preferences(new DataFolder(root, files), "preferences.json", log);
+        prefs.SetString("text", "old");
+        prefs.Save();
+
+        files.Calls.Clear();
+        files.IsFolderSyncRefused = true;
+        prefs.SetString("text", "new");
+        prefs.Save();
+        Assert.Equal(SwappedIn("preferences.json")[..^1], files.Calls);
+        Assert.StartsWith("Couldn't save preferences.json: ", Assert.Single(log.Errors));
+        Assert.Equal("old", new Preferences(new DataFolder(root), "preferences.json.bak", log).GetString("text"));
+
+        files.Calls.Clear();
+        files.IsFolderSyncRefused = false;
+        prefs.Save();
+        Assert.Equal(Saved, files.Calls);
+    }
+
     [Fact]
     public void OnlyStaleHalfWrittenFilesAreRemoved()
     {
@@ -48,4 +108,56 @@ public sealed class DiskTests : IDisposable
         Assert.EndsWith("ERROR Line 299\n", File.ReadAllText(folder["log.txt"]));
         Assert.InRange(Directory.GetFiles(folder.Root).Sum(file => new FileInfo(file).Length), 1000, 2000);
     }
+
+    static string[] SwappedIn(string file) =>
+        [$"write {file}.*.tmp", $"sync {file}.*.tmp", $"rename {file}.*.tmp {file}", "sync ."];
+}
+
+/// <summary>The system's own calls, each noted once it is done, by names within the data folder.</summary>
+sealed partial class NotedFiles(string root) : IFiles
+{
+    readonly SystemFiles system = SystemFiles.Instance;
+
+    public List<string> Calls { get; } = [];
+
+    public bool IsFolderSyncRefused { get; set; }
+
+    public void MakeFolder(string path)
+    {
+        system.MakeFolder(path);
+        Note("make", path);
+    }
+
+    public FileStream Create(string path)
+    {
+        var file = system.Create(path);
+        Note("write", path);
+        return file;
+    }
+
+    public void SyncFile(FileStream file)
+    {
+        system.SyncFile(file);
+        Note("sync", file.Name);
+    }
+
+    public void Replace(string from, string to)
+    {
+        system.Replace(from, to);
+        Note("rename", from, to);
+    }
+
+    public void SyncFolder(string path)
+    {
+        if (IsFolderSyncRefused)
+            throw new IOException("Input/output error");
+        system.SyncFolder(path);
+        Note("sync", path);
+    }
+
+    void Note(string call, params string[] paths) =>
+        Calls.Add(string.Join(' ', [call, .. paths.Select(path => Writer().Replace(Path.GetRelativePath(root, path), ".*."))]));
+
+    [GeneratedRegex(@"\.[0-9a-f]{32}\.")]
+    private static partial Regex Writer();
 }

@@ -1,7 +1,7 @@
 namespace Quillorant.Desktop;
 
-/// <summary>The player's files on the real disk.</summary>
-sealed class DataFolder(string root) : IDisk
+/// <summary>The player's files on the real disk, each save of which outlasts a power cut once it is done.</summary>
+sealed class DataFolder(string root, IFiles? files = null) : IDisk
 {
     const string AsideExtension = ".tmp";
 
@@ -9,6 +9,8 @@ sealed class DataFolder(string root) : IDisk
     static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(10);
 
     readonly string writer = Guid.NewGuid().ToString("N");
+    readonly IFiles files = files ?? SystemFiles.Instance;
+    bool isFolderKept;
 
     public static DataFolder OfThisUser()
     {
@@ -38,14 +40,19 @@ sealed class DataFolder(string root) : IDisk
     public string WriteAside(string name, byte[] bytes)
     {
         string aside = $"{name}.{writer}{AsideExtension}";
-        Directory.CreateDirectory(root);
-        using var file = new FileStream(PathOf(aside), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        KeepFolder();
+        using var file = files.Create(PathOf(aside));
         file.Write(bytes);
-        file.Flush(flushToDisk: true);
+        files.SyncFile(file);
         return aside;
     }
 
-    public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
+    /// <summary>Until the folder is synced, a power cut can undo the rename, or the setting aside of a damaged file.</summary>
+    public void Move(string from, string to)
+    {
+        files.Replace(PathOf(from), PathOf(to));
+        files.SyncFolder(root);
+    }
 
     /// <summary>Removes the half-written files of runs that were cut off.</summary>
     public void RemoveLeftovers() => Quietly(() =>
@@ -56,6 +63,33 @@ sealed class DataFolder(string root) : IDisk
                 File.Delete(path);
         }
     });
+
+    /// <summary>Once a run, in case the run that made the folder was cut off before it was synced.</summary>
+    void KeepFolder()
+    {
+        if (!isFolderKept)
+            Make(root, files);
+        isFolderKept = true;
+    }
+
+    /// <summary>
+    /// Makes a folder if it is missing, and syncs it and those above it up to one that was there, so that their entries
+    /// are on the disk: at least the folder and the one that holds it.
+    /// </summary>
+    public static void Make(string folder, IFiles files)
+    {
+        int missing = Upwards(folder).TakeWhile(path => !Directory.Exists(path)).Count();
+        if (missing > 0)
+            files.MakeFolder(folder);
+        foreach (string path in Upwards(folder).Take(Math.Max(missing, 1) + 1))
+            files.SyncFolder(path);
+    }
+
+    static IEnumerable<string> Upwards(string folder)
+    {
+        for (string? next = Path.GetFullPath(folder); next != null; next = Path.GetDirectoryName(next))
+            yield return next;
+    }
 
     /// <summary>For file work that the game can do without.</summary>
     /// <returns>Whether it was done.</returns>

@@ -40,7 +40,7 @@ sealed class FileLog(string path, int limit = 512 * 1024) : ILog
     {
         var file = new FileInfo(path);
         if (!file.Exists)
-            file.Directory!.Create();
+            DataFolder.Make(file.DirectoryName!, SystemFiles.Instance);
         else if (file.Length + line.Length > limit)
             File.Move(path, Path.ChangeExtension(path, ".old.txt"), overwrite: true);
         using var stream =

@@ -11,7 +11,9 @@ public interface IDisk
     /// </summary>
     string WriteAside(string name, byte[] bytes);
 
-    /// <summary>Renames a file in one step, replacing whatever had the new name.</summary>
+    /// <summary>
+    /// Renames a file in one step, replacing whatever had the new name. Once it returns, the rename outlasts a power cut.
+    /// </summary>
     void Move(string from, string to);
 }
 

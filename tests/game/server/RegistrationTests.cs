@@ -123,7 +123,8 @@ public sealed class RegistrationTests : IDisposable
     }
 
     public static TheoryData<string> Troubles =>
-        ["down", "hangs", "500", "html", "null", "nulls", "wrong types", "infinity", "40 MB"];
+        ["down", "hangs", "500", "html", "null", "nulls", "wrong types", "infinity", "lone surrogate", "lone surrogate in a name",
+            "deep", "40 MB"];
 
     [Theory]
     [MemberData(nameof(Troubles))]
@@ -143,6 +144,9 @@ public sealed class RegistrationTests : IDisposable
             "infinity" => """
                 { "RegState": "Updated", "PurchasedCoins": 1, "Progression": { "moneySpent": 1e999 }, "Version": 1e999 }
                 """,
+            "lone surrogate" => """{ "RegState": "Updated", "Progression": { "rated": "Yes \ud800" }, "email": "\ud800" }""",
+            "lone surrogate in a name" => """{ "\udc00": 1, "RegState": "Updated", "Hello": "OK" }""",
+            "deep" => new string('[', 100_000) + new string(']', 100_000),
             "40 MB" => new string('x', 40 << 20),
             _ => trouble,
         };
@@ -164,7 +168,7 @@ public sealed class RegistrationTests : IDisposable
         Assert.Equal(("LevelList", 50), (game.Page, game.Profile["coin"]));
         Assert.InRange(online.Device.Disk.Files["preferences.json"].Length, 1, 10_000);
         Assert.DoesNotContain(online.Device.Log.Messages, line => line.Contains(Token));
-        if (trouble is "html" or "null" or "wrong types" or "infinity")
+        if (trouble is not ("down" or "hangs" or "500" or "nulls" or "40 MB"))
         {
             game.ExpectError("OHHHH -> json: ");
             game.ExpectError("app settings are unreadable");

@@ -51,7 +51,7 @@ public static partial class ServerJson
     static byte[] WithoutNulls(string text)
     {
         var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
-        var copy = new ArrayBufferWriter<byte>(text.Length);
+        var copy = new ArrayBufferWriter<byte>(text.Length + 1); // It refuses a size of 0, and "" is unreadable like any other.
         using (var writer = new Utf8JsonWriter(copy, new() { Encoder = Options.Encoder, SkipValidation = true }))
         {
             string? name = null;
@@ -59,7 +59,7 @@ public static partial class ServerJson
             {
                 if (reader.TokenType == JsonTokenType.PropertyName)
                 {
-                    name = reader.GetString();
+                    name = TextOf(ref reader);
                     continue;
                 }
                 if (reader.TokenType != JsonTokenType.Null || reader.CurrentDepth == 0)
@@ -82,12 +82,28 @@ public static partial class ServerJson
             case JsonTokenType.EndObject: writer.WriteEndObject(); break;
             case JsonTokenType.StartArray: writer.WriteStartArray(); break;
             case JsonTokenType.EndArray: writer.WriteEndArray(); break;
-            case JsonTokenType.String: writer.WriteStringValue(reader.GetString()); break;
+            case JsonTokenType.String: writer.WriteStringValue(TextOf(ref reader)); break;
 
             // As written, so that a number too large for its field is still refused when the record is read.
             case JsonTokenType.Number: writer.WriteRawValue(reader.ValueSpan, skipInputValidation: true); break;
             case JsonTokenType.True or JsonTokenType.False: writer.WriteBooleanValue(reader.GetBoolean()); break;
             default: writer.WriteNullValue(); break;
+        }
+    }
+
+    /// <summary>
+    /// The text of a string or a name. The reader refuses a lone surrogate such as "\ud800" with an error of another kind,
+    /// which the serializer would have turned into this one.
+    /// </summary>
+    static string TextOf(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString()!;
+        }
+        catch (InvalidOperationException mistake)
+        {
+            throw new JsonException(mistake.Message, mistake);
         }
     }
 
