@@ -49,6 +49,9 @@ public sealed class GameWindow : IDisposable
             .Single(data => data.Key == "ProgramFolder").Value!,
         "Quillorant");
 
+    /// <summary>What the program printed to the terminal, once it has ended.</summary>
+    public string Complaints => complaints.Result;
+
     public string Log => File.Exists(DataFile("log.txt")) ? File.ReadAllText(DataFile("log.txt")) : "";
 
     public (int Width, int Height) Size
