@@ -6,10 +6,11 @@ public sealed class PlaceTests
     [WindowFact]
     public void TheFirstWindowTakesALandscapeShareOfTheScreenFrameAndAll()
     {
-        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1440) })
+        foreach (var (width, fullHeight, panel) in new[] { (1280, 720, 0), (1280, 720, 48), (1024, 768, 0), (2560, 1440, 0) })
         {
-            using var screen = new VirtualScreen(width, height);
+            using var screen = new VirtualScreen(width, fullHeight, panel);
             using var window = new GameWindow(screen);
+            int height = fullHeight - panel;
             var whole = new Box(0, 0, width, height);
             Expect(window, () => IsCentred(window.Frame, whole) && window.Look().IsDrawn, $"a window centred on {whole}");
 

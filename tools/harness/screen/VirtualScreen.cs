@@ -12,11 +12,18 @@ public sealed class VirtualScreen : IDisposable
     readonly Process server;
     readonly Process manager;
 
-    public VirtualScreen(int width = Width, int height = Height)
+    /// <param name="panel">The height of a strip at the bottom that windows are to keep clear of, as of a desktop's panel.</param>
+    public VirtualScreen(int width = Width, int height = Height, int panel = 0)
     {
         Size = (width, height);
         server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-noreset", "-fbdir", Home.Root);
         Display = ":" + server.StandardOutput.ReadLine();
+        if (panel > 0)
+        {
+            Directory.CreateDirectory(Home["openbox"]);
+            File.WriteAllText(Home["openbox/rc.xml"], File.ReadAllText("/etc/xdg/openbox/rc.xml")
+                .Replace("<bottom>0</bottom>", $"<bottom>{panel}</bottom>"));
+        }
         manager = Start("openbox", "--sm-disable", "--startup", $"touch {Home["managed"]}");
         Until(() => File.Exists(Home["managed"]), "the window manager to start");
 
