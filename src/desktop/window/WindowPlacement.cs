@@ -47,12 +47,10 @@ sealed class WindowPlacement(Preferences memory)
     /// <returns>Whether it is to be full screen.</returns>
     public bool Settle(nint window)
     {
-        if (!isRemembered)
+        if (!isRemembered && Sdl.GetDisplayUsableBounds(Math.Max(0, Sdl.GetWindowDisplayIndex(window)), out var screen) == 0)
         {
             var frame = Sdl.GetWindowBordersSize(window, out int top, out int left, out int bottom, out int right) == 0
                 ? new Frame(top, left, bottom, right) : default;
-            var screen = Sdl.GetDisplayUsableBounds(Math.Max(0, Sdl.GetWindowDisplayIndex(window)), out var usable) == 0
-                ? usable : new(0, 0, normal.Width, normal.Height);
             normal = FirstPlace(screen, frame);
             Sdl.SetWindowSize(window, normal.Width, normal.Height);
         }
