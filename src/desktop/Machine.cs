@@ -14,6 +14,7 @@ sealed class Machine : IDisposable
     public Machine()
     {
         Log = new FileLog(data.PathOf("log.txt"));
+        Window = new(new Preferences(data, WindowPlacement.FileName, Log));
         Typesetter = new(Content);
         Speakers = new(Content, Log);
         Sharing = new(data);
@@ -21,7 +22,7 @@ sealed class Machine : IDisposable
     }
 
     public ContentFolder Content { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
-    public DesktopWindow Window { get; } = new();
+    public DesktopWindow Window { get; }
     public FileLog Log { get; }
     public Typesetter Typesetter { get; }
     public Speakers Speakers { get; }

@@ -41,8 +41,10 @@ static class Program
         {
             if (!DesktopWindow.PrepareDisplay())
                 return Fail(machine, "There is no display to open a window on.");
+            machine.Window.Plan();
             using var loop = makeLoop(machine, loading);
             RunUntilClosed(loop, loading);
+            machine.Window.Remember();
             return 0;
         }
         finally

@@ -92,9 +92,12 @@ public sealed class ProgramTests : IDisposable
     }
 
     [WindowFact]
-    public void RestsWhileMinimisedAndEndsCleanlyOnASignal()
+    public void WithNoSoundCardItIsQuietRestsWhileMinimisedAndEndsCleanlyOnASignal()
     {
-        using var window = new GameWindow(screen, ("ALSOFT_DRIVERS", "none"));
+        // Whatever cards this machine has, the sound library is sent to one that isn't there.
+        string noCard = screen.Home["asound.conf"];
+        File.WriteAllText(noCard, "pcm.!default { type hw card NoSuchCard }\n");
+        using var window = new GameWindow(screen, ("ALSOFT_DRIVERS", "alsa"), ("ALSA_CONFIG_PATH", noCard));
         window.Until(() => window.Log.Contains("no audio device"), "the game to do without sound");
         window.Minimise();
         window.Until(() => window.Log.Contains("Minimised."), "the game to pause");
@@ -102,6 +105,8 @@ public sealed class ProgramTests : IDisposable
         window.Restore();
         window.Until(() => window.Log.Contains("Restored.") && window.Look().IsDrawn, "the picture to come back");
         window.Terminate();
+        Assert.Equal("", window.Complaints);
+        Assert.Single(window.Log.Split('\n'), line => line.Contains("audio"));
 
         bool IsResting()
         {

@@ -66,7 +66,7 @@ sealed class Speakers(ContentFolder content, ILog log) : IAudio, IDisposable
     {
         try
         {
-            nint device = OpenAl.OpenDevice(0);
+            nint device = AlsaMessages.Open(() => OpenAl.OpenDevice(0), log);
             nint context = device == 0 ? 0 : OpenAl.CreateContext(device, [OpenAl.OutputLimiter, 1, 0]);
             if (context == 0)
             {

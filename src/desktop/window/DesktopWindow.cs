@@ -7,12 +7,14 @@ namespace Quillorant.Desktop;
 /// <summary>
 /// The window as the game sees it. The game only states its wishes, so it can be loaded before the window exists.
 /// </summary>
-sealed class DesktopWindow : IWindow
+sealed class DesktopWindow(Preferences placement) : IWindow
 {
     const int SmallestSide = 480;
     const string Icon = "pieces/candy-red";
 
+    readonly WindowPlacement place = new(placement);
     nint handle;
+    bool isPlaced;
     (bool IsFullScreen, bool KeepsAwake) granted;
     volatile bool isQuitting;
 
@@ -52,6 +54,16 @@ sealed class DesktopWindow : IWindow
         return true;
     }
 
+    /// <summary>Decides on the window's size, once there is a display and before MonoGame makes the window.</summary>
+    public void Plan() => (Width, Height) = place.Plan();
+
+    /// <summary>Keeps the window's place for the next start.</summary>
+    public void Remember()
+    {
+        if (isPlaced)
+            place.Save();
+    }
+
     /// <summary>Any thread may call it.</summary>
     public void Quit() => isQuitting = true;
 
@@ -67,6 +79,8 @@ sealed class DesktopWindow : IWindow
     /// <summary>Grants the game's wishes and takes note of what the player has done to the window.</summary>
     public void Refresh()
     {
+        if (!isPlaced && (Sdl.GetWindowFlags(handle) & Sdl.Shown) != 0)
+            (IsFullScreen, isPlaced) = (place.Settle(handle), true);
         if (IsFullScreen != granted.IsFullScreen)
             Sdl.SetWindowFullscreen(handle, IsFullScreen ? Sdl.FullScreenDesktop : 0);
         if (KeepsAwake && !granted.KeepsAwake)
@@ -76,6 +90,8 @@ sealed class DesktopWindow : IWindow
         granted = (IsFullScreen, KeepsAwake);
 
         uint flags = Sdl.GetWindowFlags(handle);
+        if (isPlaced)
+            place.Note(handle, flags);
         (HasFocus, IsMinimised) = ((flags & Sdl.InputFocus) != 0, (flags & Sdl.Minimised) != 0);
         Sdl.GetDrawableSize(handle, out int width, out int height);
         Sdl.GetWindowSize(handle, out int points, out _);

@@ -6,8 +6,11 @@ namespace Quillorant.Desktop;
 static unsafe partial class Sdl
 {
     public const uint Video = 0x20;
+    public const uint FullScreen = 0x1;
+    public const uint Shown = 0x4;
     public const uint FullScreenDesktop = 0x1001;
     public const uint Minimised = 0x40;
+    public const uint Maximised = 0x80;
     public const uint InputFocus = 0x200;
     public const uint HighDpi = 0x2000;
 
@@ -35,6 +38,29 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GL_GetDrawableSize")]
     public static partial void GetDrawableSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    public static partial void SetWindowSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    public static partial void GetWindowPosition(nint window, out int x, out int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    public static partial void SetWindowPosition(nint window, int x, int y);
+
+    /// <returns>0 once the window manager has said how thick its frame is.</returns>
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
+    public static partial int GetWindowBordersSize(nint window, out int top, out int left, out int bottom, out int right);
+
+    [LibraryImport(Library, EntryPoint = "SDL_MaximizeWindow")]
+    public static partial void MaximizeWindow(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
+    public static partial int GetNumVideoDisplays();
+
+    /// <summary>A display's area less the system's panels and docks.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    public static partial int GetDisplayUsableBounds(int display, out Rectangle bounds);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
@@ -82,6 +108,9 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint GetProcAddress(string name);
+
+    [StructLayout(LayoutKind.Sequential)]
+    public record struct Rectangle(int X, int Y, int Width, int Height);
 
     /// <summary>The fields that the game reads from SDL's union of events.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 56)]

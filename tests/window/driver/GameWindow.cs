@@ -8,7 +8,7 @@ namespace Quillorant.Tests;
 /// The real program on a virtual screen, driven by real mouse and key events. Points are the game's own: pixels from
 /// the bottom left, so a <see cref="TestGame"/> of the same size can say where things are.
 /// </summary>
-public sealed class GameWindow : IDisposable
+public sealed partial class GameWindow : IDisposable
 {
     readonly VirtualScreen screen;
     readonly Process process;
@@ -48,6 +48,9 @@ public sealed class GameWindow : IDisposable
         typeof(GameWindow).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(data => data.Key == "ProgramFolder").Value!,
         "Quillorant");
+
+    /// <summary>What the program printed to the terminal, once it has ended.</summary>
+    public string Complaints => complaints.Result;
 
     public string Log => File.Exists(DataFile("log.txt")) ? File.ReadAllText(DataFile("log.txt")) : "";
 
@@ -90,7 +93,7 @@ public sealed class GameWindow : IDisposable
         var (width, height) = Size;
         var corner = Regex.Match(screen.Xdotool($"mousemove --window {id} 0 0 getmouselocation"), @"x:(\d+) y:(\d+)").Groups;
         int left = int.Parse(corner[1].Value), top = int.Parse(corner[2].Value);
-        return screen.Look(left, top, Math.Min(width, VirtualScreen.Width - left), Math.Min(height, VirtualScreen.Height - top));
+        return screen.Look(left, top, Math.Min(width, screen.Size.Width - left), Math.Min(height, screen.Size.Height - top));
     }
 
     /// <summary>Presses and releases with no time between.</summary>

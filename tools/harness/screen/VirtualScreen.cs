@@ -6,15 +6,24 @@ namespace Quillorant.Harness;
 /// <summary>A private X server and window manager, and a home for the player's data that outlasts a run of the game.</summary>
 public sealed class VirtualScreen : IDisposable
 {
+    /// <summary>The size of a screen unless one is asked for.</summary>
     public const int Width = 1600, Height = 1100;
 
     readonly Process server;
     readonly Process manager;
 
-    public VirtualScreen()
+    /// <param name="panel">The height of a strip at the bottom that windows are to keep clear of, as of a desktop's panel.</param>
+    public VirtualScreen(int width = Width, int height = Height, int panel = 0)
     {
-        server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-noreset", "-fbdir", Home.Root);
+        Size = (width, height);
+        server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-noreset", "-fbdir", Home.Root);
         Display = ":" + server.StandardOutput.ReadLine();
+        if (panel > 0)
+        {
+            Directory.CreateDirectory(Home["openbox"]);
+            File.WriteAllText(Home["openbox/rc.xml"], File.ReadAllText("/etc/xdg/openbox/rc.xml")
+                .Replace("<bottom>0</bottom>", $"<bottom>{panel}</bottom>"));
+        }
         manager = Start("openbox", "--sm-disable", "--startup", $"touch {Home["managed"]}");
         Until(() => File.Exists(Home["managed"]), "the window manager to start");
 
@@ -23,10 +32,11 @@ public sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>The programs that a screen needs and this machine lacks.</summary>
-    public static string[] MissingTools { get; } = [.. new[] { "Xvfb", "openbox", "xdotool" }.Where(tool =>
+    public static string[] MissingTools { get; } = [.. new[] { "Xvfb", "openbox", "xdotool", "xwininfo", "xprop" }.Where(tool =>
         !(Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Any(folder => File.Exists(Path.Combine(folder, tool))))];
 
+    public (int Width, int Height) Size { get; }
     public Scratch Home { get; } = new();
     public string Display { get; } = "";
 
@@ -55,11 +65,14 @@ public sealed class VirtualScreen : IDisposable
         },
     };
 
-    public string Xdotool(string command)
+    public string Xdotool(string command) => Ask("xdotool", command.Split(' '));
+
+    /// <returns>What the program printed.</returns>
+    public string Ask(string program, params string[] arguments)
     {
-        using var xdotool = Start("xdotool", command.Split(' '));
-        string answer = xdotool.StandardOutput.ReadToEnd();
-        xdotool.WaitForExit();
+        using var asked = Start(program, arguments);
+        string answer = asked.StandardOutput.ReadToEnd();
+        asked.WaitForExit();
         return answer.Trim();
     }
 
