@@ -19,6 +19,11 @@ public sealed partial class Chip
     /// <summary>The teleport cells that it has left.</summary>
     internal List<Slot>? teleportsUsed;
 
+    bool isMoving;
+
+    /// <summary>Away from its cell with only its own way of moving to bring it there: falling, sliding or pushed.</summary>
+    public bool IsTravelling => slot != null && !destroying && !Node.IsAtOrigin && (isMoving || !busy);
+
     /// <summary>Carries the piece to whichever cell it belongs to, for as long as it lives.</summary>
     IEnumerator Physics()
     {
@@ -36,7 +41,7 @@ public sealed partial class Chip
             if (Node.IsAtOrigin && impulse == Vector2.Zero)
                 continue;
 
-            busy = true;
+            (busy, isMoving) = (true, true);
             while (!destroying && !Move(Frame.Delta))
             {
                 yield return null;
@@ -45,6 +50,7 @@ public sealed partial class Chip
                 busy = false;
                 busy = true;
             }
+            isMoving = false;
         }
     }
 
