@@ -22,7 +22,7 @@ static class Coverage
         return MathF.Abs(twice) / 2;
     }
 
-    // Every side must be upright: a triangle, given as a quad with a corner twice, has two that are and one that isn't.
+    // All four sides must be: a triangle, given as a quad with a corner twice, can have two upright sides.
     static bool IsUpright(ReadOnlySpan<Vector2> quad) =>
         (quad[0].Y == quad[1].Y && quad[1].X == quad[2].X && quad[2].Y == quad[3].Y && quad[3].X == quad[0].X)
         || (quad[0].X == quad[1].X && quad[1].Y == quad[2].Y && quad[2].X == quad[3].X && quad[3].Y == quad[0].Y);

@@ -61,7 +61,7 @@ sealed class QuadBatch : IDisposable
         Xna.Color start = Premultiplied(shade.Start, item), end = Premultiplied(shade.End, item);
         if (!item.Mask.IsWhole)
         {
-            AddMasked(item, patch, area, source, (start, end, shade.IsHorizontal), isSolid);
+            AddMasked(item, patch, area, source, new(start, end, shade.IsHorizontal), isSolid);
             return;
         }
         Extend(new(patch.Texture, item.Clip, isSolid));
@@ -77,7 +77,7 @@ sealed class QuadBatch : IDisposable
     }
 
     /// <summary>Adds what shows of a quad in each of its mask's rectangles, as a fan of quads.</summary>
-    void AddMasked(in DrawItem item, Patch patch, Rect area, Rect source, (Xna.Color, Xna.Color, bool) shade, bool isSolid)
+    void AddMasked(in DrawItem item, Patch patch, Rect area, Rect source, Shading shade, bool isSolid)
     {
         Span<Corner> part = stackalloc Corner[Masking.MostCorners];
         for (int rectangle = 0; rectangle < item.Mask.Shown.Length; rectangle++)
@@ -99,13 +99,10 @@ sealed class QuadBatch : IDisposable
         }
     }
 
-    VertexPositionColorTexture Vertex(Corner corner, Patch patch, Rect source, (Xna.Color Start, Xna.Color End, bool IsHorizontal) shade)
+    VertexPositionColorTexture Vertex(Corner corner, Patch patch, Rect source, Shading shade)
     {
         var texel = patch.Origin + patch.Extent * (source.Min + source.Size * corner.Share);
-        var colour = shade.IsHorizontal
-            ? Xna.Color.Lerp(shade.Start, shade.End, corner.Share.X)
-            : Xna.Color.Lerp(shade.End, shade.Start, corner.Share.Y);
-        return new(new(corner.Point.X, screenHeight - corner.Point.Y, 0), colour, new(texel.X, texel.Y));
+        return new(new(corner.Point.X, screenHeight - corner.Point.Y, 0), shade.At(corner.Share), new(texel.X, texel.Y));
     }
 
     public void End()
@@ -159,4 +156,11 @@ sealed class QuadBatch : IDisposable
     }
 
     readonly record struct State(Texture2D Texture, Rect Clip, bool IsSolid);
+
+    /// <summary>A quad's colours, ready for the card: the first at the left or top, the other at the opposite side.</summary>
+    readonly record struct Shading(Xna.Color Start, Xna.Color End, bool IsHorizontal)
+    {
+        public Xna.Color At(Vector2 share) =>
+            IsHorizontal ? Xna.Color.Lerp(Start, End, share.X) : Xna.Color.Lerp(End, Start, share.Y);
+    }
 }

@@ -56,32 +56,40 @@ public class RimTests
     }
 
     [Fact]
-    public void EffectsFlightsAndPiecesOnTheirWayOutAreDrawnWhole()
+    public void SwapsPushesEffectsFlightsAndPiecesOnTheirWayOutAreDrawnWhole()
     {
-        using var game = Still("Rg Gg R=g Bg Yg / S S S S S / S S S S S", settings: "stones: 1");
+        using var game = Still("Rg Gg R=g Bg Y%g / S S S S S / B G S S S", settings: "stones: 1");
         var toBoard = BoardFromScreen();
         int stonesCut = 0, othersOff = 0;
 
+        game.Swipe((0, 0), Side.Right);
+        Watch();
+        Assert.StartsWith("B G", game.Picture().Split('\n')[^1]);
         game.Session.EventCounter();
         game.ChipAt((2, 2))!.DestroyChip();
-        for (int quiet = 0; quiet < Frame.StepsPerSecond; quiet = game.Session.CanIWait() ? quiet + 1 : 0)
-        {
-            game.Step();
-            foreach (var item in game.Draw())
-            {
-                if (Travellers.Contains(item.Sprite?.Name))
-                {
-                    stonesCut += item.Mask.IsWhole ? 0 : 1;
-                    continue;
-                }
-                Assert.True(item.Mask.IsWhole, $"{item.Sprite?.Name ?? item.Text} is cut.");
-                if (item.Sprite?.Name is { } name && (name.StartsWith("effects/") || name.StartsWith("pieces/candy")))
-                    othersOff += Whole(item, toBoard).SelectMany(Inside).Any(point => !IsOnACell(point)) ? 1 : 0;
-            }
-        }
+        Watch();
 
         Assert.InRange(stonesCut, 1, int.MaxValue);
         Assert.InRange(othersOff, 20, int.MaxValue);
+
+        void Watch()
+        {
+            for (int quiet = 0; quiet < Frame.StepsPerSecond; quiet = game.Session.CanIWait() ? quiet + 1 : 0)
+            {
+                game.Step();
+                foreach (var item in game.Draw())
+                {
+                    if (Travellers.Contains(item.Sprite?.Name))
+                    {
+                        stonesCut += item.Mask.IsWhole ? 0 : 1;
+                        continue;
+                    }
+                    Assert.True(item.Mask.IsWhole, $"{item.Sprite?.Name ?? item.Text} is cut.");
+                    if (item.Sprite?.Name is { } name && (name.StartsWith("effects/") || name.StartsWith("pieces/")))
+                        othersOff += Whole(item, toBoard).SelectMany(Inside).Any(point => !IsOnACell(point)) ? 1 : 0;
+                }
+            }
+        }
     }
 
     /// <summary>

@@ -1,8 +1,8 @@
 namespace Quillorant;
 
 /// <summary>
-/// Hides what a travelling piece shows outside the board's cells, so that a new one comes in from behind the rim and
-/// none crosses a hole in sight. At rest, in a swap and on its way out, a piece is drawn whole.
+/// Hides what a piece that falls in shows outside the board's cells, so that a new one comes in from behind the rim
+/// and none crosses a hole in sight. Bouncing on its cell, pushed, swapped and on its way out, a piece is drawn whole.
 /// </summary>
 public sealed class PieceMask : Component, IMask
 {
@@ -13,7 +13,7 @@ public sealed class PieceMask : Component, IMask
 
     public bool Shape(List<Rect> shown)
     {
-        if (chip is not { IsTravelling: true, slot: { } home })
+        if (chip is not { IsFallingIn: true, slot: { } home })
             return false;
         float pitch = ProjectParameters.main.slot_offset;
         var offset = Node.LocalPosition / pitch;

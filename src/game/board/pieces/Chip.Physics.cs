@@ -19,10 +19,13 @@ public sealed partial class Chip
     /// <summary>The teleport cells that it has left.</summary>
     internal List<Slot>? teleportsUsed;
 
-    bool isMoving;
+    /// <summary>
+    /// Gravity has handed it on to another cell, or it was made away from its cell, and it has yet to land. A push on the
+    /// way changes nothing, and a push, a swap or a teleport from rest is no fall.
+    /// </summary>
+    bool fallsIn = true;
 
-    /// <summary>Away from its cell with only its own way of moving to bring it there: falling, sliding or pushed.</summary>
-    public bool IsTravelling => slot != null && !destroying && !Node.IsAtOrigin && (isMoving || !busy);
+    public bool IsFallingIn => fallsIn && slot != null && !destroying && !Node.IsAtOrigin;
 
     /// <summary>Carries the piece to whichever cell it belongs to, for as long as it lives.</summary>
     IEnumerator Physics()
@@ -30,6 +33,7 @@ public sealed partial class Chip
         while (true)
         {
             yield return null;
+            fallsIn &= !Node.IsAtOrigin;
             velocity = velocity > 1e-6f ? velocity - velocity * MathF.Min(1, RestingDrag * Frame.Delta) : 0;
             if (!SessionAssistant.main.isPlaying || busy || destroying)
                 continue;
@@ -41,7 +45,7 @@ public sealed partial class Chip
             if (Node.IsAtOrigin && impulse == Vector2.Zero)
                 continue;
 
-            (busy, isMoving) = (true, true);
+            busy = true;
             while (!destroying && !Move(Frame.Delta))
             {
                 yield return null;
@@ -50,8 +54,14 @@ public sealed partial class Chip
                 busy = false;
                 busy = true;
             }
-            isMoving = false;
         }
+    }
+
+    /// <summary>Gives the piece to a cell further on, into which it falls from where it is.</summary>
+    internal void FallInto(Slot cell)
+    {
+        cell.chip = this;
+        fallsIn = true;
     }
 
     /// <returns>Whether the piece has stopped.</returns>
