@@ -7,7 +7,8 @@ public class RimTests
 {
     const float Tolerance = 1e-3f;
 
-    static readonly string[] Travellers = ["pieces/stone", "pieces/sugar-drop"];
+    /// <summary>What the generators make on these boards.</summary>
+    static readonly string[] NewPieces = ["pieces/stone", "pieces/sugar-drop"];
 
     /// <summary>
     /// A board of stones that makes only stones, the candies that are set off there, and how the board is turned and
@@ -40,12 +41,12 @@ public class RimTests
         {
             game.Step();
             bool isCut = false;
-            foreach (var item in DrawAwayFromCells(game).Where(item => Travellers.Contains(item.Sprite?.Name)))
+            foreach (var item in DrawAwayFromCells(game).Where(item => NewPieces.Contains(item.Sprite?.Name)))
             {
                 var parts = Shown(item, toBoard);
                 isCut |= Area(parts) < Area(Whole(item, toBoard)) - Tolerance;
-                var outside = parts.SelectMany(Inside).FirstOrDefault(point => !IsOnACell(point));
-                Assert.True(outside == default, $"{item.Sprite} shows at {outside}, off the cells, in step {Frame.Count}.");
+                var outside = parts.SelectMany(Inside).Where(point => !IsOnACell(point)).Take(1).ToList();
+                Assert.True(outside is [], $"{item.Sprite} shows at {string.Join(' ', outside)}, off the cells, in step {Frame.Count}.");
             }
             framesCut += isCut ? 1 : 0;
         }
@@ -79,7 +80,7 @@ public class RimTests
                 game.Step();
                 foreach (var item in game.Draw())
                 {
-                    if (Travellers.Contains(item.Sprite?.Name))
+                    if (NewPieces.Contains(item.Sprite?.Name))
                     {
                         stonesCut += item.Mask.IsWhole ? 0 : 1;
                         continue;
