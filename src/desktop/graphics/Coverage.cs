@@ -12,42 +12,20 @@ static class Coverage
             return MathF.Max(0, covered.Size.X) * MathF.Max(0, covered.Size.Y);
         }
 
-        // Each edge of the clip can add a corner, so eight is the most that the clipped shape can have.
-        Span<Vector2> shape = stackalloc Vector2[8], next = stackalloc Vector2[8];
-        quad.CopyTo(shape);
-        int count = quad.Length;
-        for (int edge = 0; edge < 4 && count > 0; edge++)
-        {
-            int kept = 0;
-            for (int i = 0; i < count; i++)
-            {
-                Vector2 from = shape[i], to = shape[(i + 1) % count];
-                float fromInside = Inside(from, clip, edge), toInside = Inside(to, clip, edge);
-                if (fromInside >= 0)
-                    next[kept++] = from;
-                if (fromInside >= 0 != toInside >= 0)
-                    next[kept++] = Vector2.Lerp(from, to, fromInside / (fromInside - toInside));
-            }
-            next[..kept].CopyTo(shape);
-            count = kept;
-        }
+        Span<Corner> shape = stackalloc Corner[Masking.MostCorners];
+        for (int i = 0; i < quad.Length; i++)
+            shape[i] = new(quad[i], default);
+        int count = Masking.Clip(shape, quad.Length, clip);
         float twice = 0;
         for (int i = 0; i < count; i++)
-            twice += Cross(shape[i], shape[(i + 1) % count]);
+            twice += Cross(shape[i].Point, shape[(i + 1) % count].Point);
         return MathF.Abs(twice) / 2;
     }
 
+    // All four sides must be: a triangle, given as a quad with a corner twice, can have two upright sides.
     static bool IsUpright(ReadOnlySpan<Vector2> quad) =>
-        (quad[0].Y == quad[1].Y && quad[1].X == quad[2].X) || (quad[0].X == quad[1].X && quad[1].Y == quad[2].Y);
-
-    /// <summary>How far a point is inside one edge of the clip: left, right, bottom, top. Negative is outside.</summary>
-    static float Inside(Vector2 point, Rect clip, int edge) => edge switch
-    {
-        0 => point.X - clip.Min.X,
-        1 => clip.Max.X - point.X,
-        2 => point.Y - clip.Min.Y,
-        _ => clip.Max.Y - point.Y,
-    };
+        (quad[0].Y == quad[1].Y && quad[1].X == quad[2].X && quad[2].Y == quad[3].Y && quad[3].X == quad[0].X)
+        || (quad[0].X == quad[1].X && quad[1].Y == quad[2].Y && quad[2].X == quad[3].X && quad[3].Y == quad[0].Y);
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 }

@@ -58,8 +58,13 @@ sealed class QuadBatch : IDisposable
     /// <param name="isSolid">Whether it hides all that is behind it, so that blending can be saved.</param>
     public void Add(in DrawItem item, Patch patch, Rect area, Rect source, in Shade shade, bool isSolid = false)
     {
-        Extend(new(patch.Texture, item.Clip, isSolid));
         Xna.Color start = Premultiplied(shade.Start, item), end = Premultiplied(shade.End, item);
+        if (!item.Mask.IsWhole)
+        {
+            AddMasked(item, patch, area, source, new(start, end, shade.IsHorizontal), isSolid);
+            return;
+        }
+        Extend(new(patch.Texture, item.Clip, isSolid));
         for (int corner = 0; corner < 4; corner++)
         {
             bool isRight = corner % 2 == 1, isTop = corner >= 2;
@@ -69,6 +74,35 @@ sealed class QuadBatch : IDisposable
             vertices[count * 4 + corner] = new(new(point.X, screenHeight - point.Y, 0), colour, new(texel.X, texel.Y));
         }
         count++;
+    }
+
+    /// <summary>Adds what shows of a quad in each of its mask's rectangles, as a fan of quads.</summary>
+    void AddMasked(in DrawItem item, Patch patch, Rect area, Rect source, Shading shade, bool isSolid)
+    {
+        Span<Corner> part = stackalloc Corner[Masking.MostCorners];
+        for (int rectangle = 0; rectangle < item.Mask.Shown.Length; rectangle++)
+        {
+            int corners = item.Mask.Cut(rectangle, area, item.Transform, part);
+            if (corners < 3)
+                continue;
+            Extend(new(patch.Texture, item.Clip, isSolid), quads: (corners - 1) / 2);
+
+            // Each quad has the first corner and the next three round the edge; an odd one out repeats the first.
+            for (int next = 1; next < corners - 1; next += 2)
+            {
+                var last = next + 2 < corners ? part[next + 2] : part[0];
+                ReadOnlySpan<Corner> quad = [part[0], part[next], last, part[next + 1]];
+                for (int corner = 0; corner < 4; corner++)
+                    vertices[count * 4 + corner] = Vertex(quad[corner], patch, source, shade);
+                count++;
+            }
+        }
+    }
+
+    VertexPositionColorTexture Vertex(Corner corner, Patch patch, Rect source, Shading shade)
+    {
+        var texel = patch.Origin + patch.Extent * (source.Min + source.Size * corner.Share);
+        return new(new(corner.Point.X, screenHeight - corner.Point.Y, 0), shade.At(corner.Share), new(texel.X, texel.Y));
     }
 
     public void End()
@@ -109,14 +143,24 @@ sealed class QuadBatch : IDisposable
         return new(colour.R * alpha, colour.G * alpha, colour.B * alpha, item.IsAdditive ? 0 : alpha);
     }
 
-    void Extend(State state)
+    void Extend(State state, int quads = 1)
     {
-        if (count * 4 == vertices.Length)
+        while ((count + quads) * 4 > vertices.Length)
             Array.Resize(ref vertices, vertices.Length * 2);
-        if (runs.Count == 0 || runs[^1].State != state || runs[^1].Count == LongestRun)
-            runs.Add((state, count, 0));
-        CollectionsMarshal.AsSpan(runs)[^1].Count++;
+        for (int i = 0; i < quads; i++)
+        {
+            if (runs.Count == 0 || runs[^1].State != state || runs[^1].Count == LongestRun)
+                runs.Add((state, count + i, 0));
+            CollectionsMarshal.AsSpan(runs)[^1].Count++;
+        }
     }
 
     readonly record struct State(Texture2D Texture, Rect Clip, bool IsSolid);
+
+    /// <summary>A quad's colours, ready for the card: the first at the left or top, the other at the opposite side.</summary>
+    readonly record struct Shading(Xna.Color Start, Xna.Color End, bool IsHorizontal)
+    {
+        public Xna.Color At(Vector2 share) =>
+            IsHorizontal ? Xna.Color.Lerp(Start, End, share.X) : Xna.Color.Lerp(End, Start, share.Y);
+    }
 }

@@ -95,7 +95,7 @@ public sealed class Renderer : IDisposable
         for (int i = list.Count - 1; i > 0; i--)
         {
             ref var item = ref list[i];
-            if (!IsSolid(item) || item.Transform.M12 != 0)
+            if (!IsSolid(item) || item.Transform.M12 != 0 || !item.Mask.IsWhole)
                 continue;
             var covered = item.Area.Transformed(item.Transform).Intersect(item.Clip);
             if (covered.Contains(new(0.4f)) && covered.Contains(Screen.Size - new Vector2(0.4f)))

@@ -35,6 +35,9 @@ public struct DrawItem
     /// <summary>The part of the screen that it may touch.</summary>
     public Rect Clip;
 
+    /// <summary>Where within the clip it shows, if only in part.</summary>
+    public Masking Mask;
+
     /// <summary>The picture's tint or the text's fill.</summary>
     public Shade Shade;
     public float Opacity;
@@ -46,8 +49,11 @@ public sealed class DrawList
 {
     const int IndexBits = 24;
 
+    readonly List<Rect> shape = [];
     DrawItem[] items = new DrawItem[2048];
     long[] order = new long[2048];
+    Rect[] shapes = new Rect[256];
+    int shapeCount;
 
     public int Count { get; private set; }
     public Color Background { get; internal set; }
@@ -90,7 +96,24 @@ public sealed class DrawList
     internal void AddText(string? text, TextBuffer? figures, TextStyle style, Rect area, Shade fill) => AddIfSeen(
         new() { Text = text, Figures = figures, Style = style, Area = area, Transform = State.Transform, Shade = fill });
 
-    internal void Clear() => (Count, Background) = (0, Color.Black);
+    internal void Clear() => (Count, Background, shapeCount) = (0, Color.Black, 0);
+
+    /// <summary>Keeps a mask's shape as it is now, for all that is drawn under it in this frame.</summary>
+    internal Masking Keep(IMask mask, in Matrix3x2 toScreen)
+    {
+        shape.Clear();
+        if (!mask.Shape(shape))
+            return default;
+        if (shape.Count == 0)
+            shape.Add(default);
+        if (shapeCount + shape.Count > shapes.Length)
+            Array.Resize(ref shapes, Math.Max(shapes.Length * 2, shapeCount + shape.Count));
+        shape.CopyTo(shapes, shapeCount);
+        shapeCount += shape.Count;
+
+        // The items hold on to the array that they were given, even once a larger one takes its place.
+        return new(toScreen, new ReadOnlyMemory<Rect>(shapes, shapeCount - shape.Count, shape.Count));
+    }
 
     internal void Sort() => order.AsSpan(0, Count).Sort();
 
@@ -98,10 +121,10 @@ public sealed class DrawList
     {
         if (!item.Area.Transformed(item.Transform).Overlaps(State.Clip))
             return;
-        (item.Clip, item.Opacity) = (State.Clip, State.Opacity);
+        (item.Clip, item.Opacity, item.Mask) = (State.Clip, State.Opacity, State.Mask);
         Add(item);
     }
 }
 
 /// <summary>What a node inherits from those above it while the tree is drawn.</summary>
-record struct DrawState(Matrix3x2 Transform, float Opacity, Sorting Sorting, Rect Clip);
+record struct DrawState(Matrix3x2 Transform, float Opacity, Sorting Sorting, Rect Clip, Masking Mask = default);

@@ -43,7 +43,8 @@ public sealed partial class Stage
         if (!node.IsActive || node.Opacity <= 0)
             return;
         var state = new DrawState(
-            node.LocalMatrix * above.Transform, above.Opacity * node.Opacity, node.Sorting ?? above.Sorting, above.Clip);
+            node.LocalMatrix * above.Transform, above.Opacity * node.Opacity, node.Sorting ?? above.Sorting, above.Clip,
+            node.Mask is { } mask ? list.Keep(mask, above.Transform) : above.Mask);
         foreach (var component in node.ComponentList)
         {
             if (component is Drawable { IsRunning: true } drawable)

@@ -13,6 +13,9 @@ public sealed partial class Node
 
     public bool ClipsChildren { get; set; }
 
+    /// <summary>Cuts what the branch draws to a shape. One further down takes its place there.</summary>
+    public IMask? Mask { get; set; }
+
     /// <summary>When false, the controls in this branch still cover what is behind them but do not react.</summary>
     public bool IsInteractive { get; set; } = true;
 

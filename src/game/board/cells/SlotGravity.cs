@@ -44,7 +44,7 @@ public sealed class SlotGravity : Component
         if (!IsEnabled || IsSuspended || slot is not { Below: { block: null } below, chip: { Node.IsAtOrigin: true } chip })
             return;
         if (below.chip == null)
-            below.chip = chip;
+            chip.FallInto(below);
         else if (!below.chip.busy)
             Slide();
     }
@@ -79,7 +79,7 @@ public sealed class SlotGravity : Component
     void SlideInto(Side diagonal, int turn)
     {
         if (slot.chip is { } chip && CanSlide(diagonal, turn))
-            slot[diagonal]!.chip = chip;
+            chip.FallInto(slot[diagonal]!);
     }
 
     bool CanSlide(Side diagonal, int turn)

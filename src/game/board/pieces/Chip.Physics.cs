@@ -19,12 +19,21 @@ public sealed partial class Chip
     /// <summary>The teleport cells that it has left.</summary>
     internal List<Slot>? teleportsUsed;
 
+    /// <summary>
+    /// Gravity has handed it on to another cell, or it was made away from its cell, and it has yet to land. A push on the
+    /// way changes nothing, and a push, a swap or a teleport from rest is no fall.
+    /// </summary>
+    bool fallsIn = true;
+
+    public bool IsFallingIn => fallsIn && slot != null && !destroying && !Node.IsAtOrigin;
+
     /// <summary>Carries the piece to whichever cell it belongs to, for as long as it lives.</summary>
     IEnumerator Physics()
     {
         while (true)
         {
             yield return null;
+            fallsIn &= !Node.IsAtOrigin;
             velocity = velocity > 1e-6f ? velocity - velocity * MathF.Min(1, RestingDrag * Frame.Delta) : 0;
             if (!SessionAssistant.main.isPlaying || busy || destroying)
                 continue;
@@ -46,6 +55,13 @@ public sealed partial class Chip
                 busy = true;
             }
         }
+    }
+
+    /// <summary>Gives the piece to a cell further on, into which it falls from where it is.</summary>
+    internal void FallInto(Slot cell)
+    {
+        cell.chip = this;
+        fallsIn = true;
     }
 
     /// <returns>Whether the piece has stopped.</returns>

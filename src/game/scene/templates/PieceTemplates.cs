@@ -39,7 +39,8 @@ static class PieceTemplates
     ];
 
     public static Node Piece(int id, ChipKind kind, AnimationClip[] clips, Node body) =>
-        new Node("Piece").With(new ClipPlayer(clips), new Chip { id = id }, kind, new ChipAnimationEvent()).Add(body);
+        new Node("Piece").With(new ClipPlayer(clips), new Chip { id = id }, kind, new ChipAnimationEvent(), new PieceMask())
+            .Add(body);
 
     public static Node Look(string name, Sprite sprite, float size) => Art.Picture(name, sprite, size).With(new PieceLook());
 
