@@ -55,7 +55,7 @@ sealed partial class Ledger
     void EnterWin(LevelProfile won)
     {
         Require(Session.GoalWasMet && Session.score >= won.firstStarScore, "A level was won without its goal");
-        Require(Profile.GetScore(won.level) >= Session.score, "A best score wasn't kept");
+        EnterBest(won.level, Session.score);
         Enter("levels won", "live", 1);
         journal.LevelsWon.Add(won.level);
         if (won.level == level && level < Level.all.Count)
@@ -67,7 +67,7 @@ sealed partial class Ledger
         foreach (var used in Session.usedBoosters)
         {
             string id = used.boosterName!;
-            if (!books.TryGetValue(id, out int held) || used.value == calls.GetValueOrDefault(id))
+            if (!Boosters.Contains(id) || !books.TryGetValue(id, out int held) || used.value == calls.GetValueOrDefault(id))
                 continue;
             Require(held > 0, $"A {id} was used that the player didn't have");
             (calls[id], unpaid[id]) = (used.value, journal.Steps);

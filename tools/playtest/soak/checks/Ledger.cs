@@ -4,7 +4,7 @@ namespace Quillorant.Playtest;
 /// Keeps its own books of coins, lives, boosters and levels. An entry needs a rule that allows it, and after every step
 /// the profile must agree with the books.
 /// </summary>
-sealed partial class Ledger(World world, Journal journal)
+sealed partial class Ledger
 {
     public const string Starts = "levels started";
 
@@ -13,6 +13,8 @@ sealed partial class Ledger(World world, Journal journal)
 
     static readonly string[] Goods = [.. Boosters, "coin", "live"];
 
+    readonly World world;
+    readonly Journal journal;
     readonly Dictionary<string, int> books = [];
     int level;
     string pageBefore = "";
@@ -20,13 +22,22 @@ sealed partial class Ledger(World world, Journal journal)
     /// <summary>Told on the step in which a level's board has been made.</summary>
     public event Action? LevelStarted;
 
+    public Ledger(World world, Journal journal)
+    {
+        (this.world, this.journal) = (world, journal);
+        world.Disk.Used += () => timesOfSaves.Add(world.Device.Clock.UtcNow);
+    }
+
     static UserProfile Profile => ProfileAssistant.main.local_profile;
     static SessionAssistant Session => SessionAssistant.main;
 
     public void OnLaunch()
     {
         var stored = UserProfileUtils.ReadProfileFromDevice();
-        Array.ForEach(Goods, id => books[id] = stored[id]);
+        books.Clear();
+        foreach (string id in Goods.Union(stored.inventory.Keys))
+            books[id] = stored[id];
+        OpenRecord(stored);
         (level, nextLife, pageBefore) = (stored.current_level, stored.next_life_time, "");
         (board, isInALevel, finishedAttempts, livesBefore) = (null, false, 0, stored["live"]);
         unpaid.Clear();
@@ -39,6 +50,7 @@ sealed partial class Ledger(World world, Journal journal)
         EnterLevels();
         EnterBoosters();
         EnterRegainedLives();
+        CheckRecord();
         foreach (var (id, count) in books)
         {
             if (count < 0)
@@ -53,7 +65,7 @@ sealed partial class Ledger(World world, Journal journal)
 
     void Enter(string rule, string id, int amount)
     {
-        books[id] += amount;
+        books[id] = books.GetValueOrDefault(id) + amount;
         journal.Count(rule, $"{id} {amount:+0;-0} = {books[id]}");
     }
 
