@@ -28,7 +28,7 @@ sealed partial class Ledger
     public void Forget()
     {
         given.Clear();
-        (owed, lastSpin) = (null, null);
+        (owed, lastSpin, mayHaveLostResults) = (null, null, true);
     }
 
     void OpenIncomeAccounts()

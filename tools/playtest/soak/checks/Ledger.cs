@@ -42,6 +42,7 @@ sealed partial class Ledger
         (board, isInALevel, finishedAttempts, livesBefore) = (null, false, 0, stored["live"]);
         unpaid.Clear();
         OpenIncomeAccounts();
+        OpenResultAccount();
     }
 
     public void OnStep()
@@ -51,6 +52,7 @@ sealed partial class Ledger
         EnterBoosters();
         EnterRegainedLives();
         CheckRecord();
+        CheckResults();
         foreach (var (id, count) in books)
         {
             if (count < 0)
