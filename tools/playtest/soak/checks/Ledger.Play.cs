@@ -78,7 +78,10 @@ sealed partial class Ledger
             bool canBeWithdrawn = id is "spoon" or "finger" or "hand" or "shaker";
             bool isPaid = Profile[id] < books[id];
             if (isPaid)
+            {
+                Require(HasActed(id), $"A {id} was charged in a step in which it did nothing{AimedAt()}");
                 Enter("boosters spent", id, -1);
+            }
             Require(isPaid || canBeWithdrawn || journal.Steps - step < 2, $"A {id} was used for nothing");
             if (isPaid || (canBeWithdrawn && !BoosterShake.busy && UIAssistant.main.GetCurrentPage() != "Booster"))
                 unpaid.Remove(id);

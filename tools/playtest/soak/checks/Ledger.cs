@@ -62,6 +62,7 @@ sealed partial class Ledger
         }
         if (Profile.current_level != level)
             throw new Fault($"The player has reached level {Profile.current_level}, and by the rules it would be {level}.");
+        WatchTools();
         pageBefore = UIAssistant.main.GetCurrentPage();
     }
 
