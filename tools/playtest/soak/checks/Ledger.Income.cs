@@ -68,7 +68,8 @@ sealed partial class Ledger
 
     void EnterRatingGift()
     {
-        Require(pageBefore == "RateGiftReward" && given.Add("rating gift"), "The rating gift was given unearned");
+        Require(pageBefore == "RateGiftReward" && wasGiftDue && given.Add("rating gift"), "The rating gift was given unearned");
+        hasGivenAGift = true;
         Enter("rating gifts", "coin", RatingGift);
     }
 

@@ -12,7 +12,7 @@ sealed partial class Ledger
     readonly Dictionary<string, long> unpaid = [];
     DateTime nextLife;
     Node? board;
-    bool isInALevel;
+    bool isInALevel, awaitsStartBoosters;
     int finishedAttempts;
     int livesBefore;
 
@@ -25,8 +25,15 @@ sealed partial class Ledger
             unpaid.Clear();
             Require(pageBefore == "Loading" && LevelProfile.main.level <= level, "A locked or unchosen level was started");
             Enter(Starts, "live", -1);
+            awaitsStartBoosters = true;
             journal.LevelsPlayed.Add(LevelProfile.main.level);
             LevelStarted?.Invoke();
+        }
+        // The board is built a piece a step, and the play begins in the step in which the start boosters are handed out.
+        if (awaitsStartBoosters && Session.IsEnabled && board != null && Slot.folder == board)
+        {
+            awaitsStartBoosters = false;
+            EnterStartBoosters(LevelProfile.main);
         }
         if (Profile.repeatedNTimes.Values.Sum() == finishedAttempts)
             return;

@@ -39,10 +39,11 @@ sealed partial class Ledger
             books[id] = stored[id];
         OpenRecord(stored);
         (level, nextLife, pageBefore) = (stored.current_level, stored.next_life_time, "");
-        (board, isInALevel, finishedAttempts, livesBefore) = (null, false, 0, stored["live"]);
+        (board, isInALevel, awaitsStartBoosters, finishedAttempts, livesBefore) = (null, false, false, 0, stored["live"]);
         unpaid.Clear();
         OpenIncomeAccounts();
         OpenResultAccount();
+        OpenChoices();
     }
 
     public void OnStep()
@@ -53,6 +54,8 @@ sealed partial class Ledger
         EnterRegainedLives();
         CheckRecord();
         CheckResults();
+        CheckWheel();
+        CheckChoices();
         foreach (var (id, count) in books)
         {
             if (count < 0)
