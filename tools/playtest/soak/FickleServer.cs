@@ -14,7 +14,7 @@ sealed partial class FickleServer(IClock clock, IReadOnlyList<LevelProfile> leve
     static readonly string[] Complaints =
         ["The server's app settings are unreadable", "The server's level overrides are unreadable", "OHHHH -> json"];
 
-    readonly List<(long Due, HttpReply Reply, RootPlayerProgression? Copy, TaskCompletionSource<HttpReply> Promise)> underWay = [];
+    readonly List<(long Due, HttpReply Reply, Copy? Copy, TaskCompletionSource<HttpReply> Promise)> underWay = [];
     readonly float reliability = dice.Pick(0.3f, 0.7f, 1);
     int garbledReplies;
 
@@ -34,7 +34,7 @@ sealed partial class FickleServer(IClock clock, IReadOnlyList<LevelProfile> leve
     {
         string script = call.Fields?.FirstOrDefault(field => field.Name == "WhatsNeeded").Value
             ?? Path.GetFileNameWithoutExtension(call.Address).Replace("Quillorant", "");
-        RootPlayerProgression? copy = null;
+        Copy? copy = null;
         string answer = script == "Registration" ? Registration(out copy) : Answer(script);
         bool isGood = dice.Chance(reliability);
         var reply = isGood ? new(HttpState.Finished, 200, answer) : dice.Chance(0.5f) ? Garble(answer) : Failure();
@@ -95,14 +95,13 @@ sealed partial class FickleServer(IClock clock, IReadOnlyList<LevelProfile> leve
     };
 
     /// <summary>A returning player is given what the server holds, and only a player it knows is one.</summary>
-    string Registration(out RootPlayerProgression? restorable)
+    string Registration(out Copy? restorable)
     {
         string state = dice.Pick("New", "Updated", "DUIisNULL");
-        var copy = Held();
-        restorable = state == "Updated" ? copy : null;
+        restorable = state == "Updated" ? held with { Bests = [.. held.Bests] } : null;
         return $$"""
             { "ServerResponse": "{{Marker}}", "RegState": "{{state}}", "RR": {{dice.Pick(0, 0, 1)}}, "PurchasedCoins": 1,
-              "Progression": {{ServerJson.Write(copy)}} }
+              "Progression": {{Write(held)}} }
             """;
     }
 

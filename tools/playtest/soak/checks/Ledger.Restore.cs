@@ -18,17 +18,17 @@ sealed partial class Ledger
         var copies = world.Server.Delivered;
         Require(copies.Count > 0, "Progress was restored that the server never sent");
         var copy = copies.FindLast(copy => Profile["coin"] == CoinsAfter(copy, now)) ?? copies[^1];
-        bool isWelcomedBack = now - copy.gameDateTime > LongAbsence && books["coin"] < WelcomeCoins;
+        bool isWelcomedBack = now - copy.Date > LongAbsence && books["coin"] < WelcomeCoins;
         Enter(isWelcomedBack ? "restores with a welcome back" : "restores", "coin", CoinsAfter(copy, now) - books["coin"]);
-        (level, lastSpin) = (Math.Max(level, copy.gameLevel), InternetTime.InternetDateTime);
-        foreach (var entry in copy.PlayerProgression)
+        (level, lastSpin) = (Math.Max(level, copy.Level), InternetTime.InternetDateTime);
+        foreach (var (restored, uid, score) in copy.Bests)
         {
-            if (entry.score > 0 && Level.all.TryGetValue(entry.level, out var known) && known.levelUID == entry.levelUID)
-                EnterBest(entry.level, entry.score);
+            if (score > 0 && Level.all.TryGetValue(restored, out var known) && known.levelUID == uid)
+                EnterBest(restored, score);
         }
         StampRestore();
     }
 
-    int CoinsAfter(RootPlayerProgression copy, DateTime now) =>
-        now - copy.gameDateTime > LongAbsence && books["coin"] < WelcomeCoins ? WelcomeCoins : Math.Max(0, copy.remainingCoins);
+    int CoinsAfter(FickleServer.Copy copy, DateTime now) =>
+        now - copy.Date > LongAbsence && books["coin"] < WelcomeCoins ? WelcomeCoins : Math.Max(0, copy.Coins);
 }

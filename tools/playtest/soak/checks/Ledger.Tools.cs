@@ -14,7 +14,9 @@ sealed partial class Ledger
 
     /// <summary>The cell that a tool points at, as the step before left it.</summary>
     (Slot Cell, Chip? Chip, IBlock? Block, (int, bool) BlockState, Jelly? Jelly, int JellyLevel)? aimedAt;
-    bool hasShuffled;
+
+    /// <summary>Where the pieces stood when the shake began to move the board, while it lasts.</summary>
+    int? arrangementBefore;
 
     static bool IsShuffling => (bool)Shuffling.GetValue(Session)!;
 
@@ -28,13 +30,21 @@ sealed partial class Ledger
         "finger" => aimedAt is { Chip.logic: SimpleChip } aimed && aimed.Cell.chip is { logic: IBomb } made && made != aimed.Chip,
         "hand" => Stage.Find<BoosterSwitch>() is { } hand && SwipeOfHand.GetValue(hand) is ValueTuple<Slot, Chip, Chip, Side> swipe
             && Session.swaping && swipe.Item2.busy && swipe.Item3.busy,
-        "shaker" => hasShuffled && !IsShuffling,
+        "shaker" => arrangementBefore is { } before && before != Arrangement() && !IsShuffling,
         _ => true,
     };
 
     /// <summary>A block's strength, and whether it has begun to break: a weed loses no strength, it only goes.</summary>
     static (int, bool) StateOf(IBlock? block) =>
         block == null ? default : (block.level, block.GetType().GetField("destroying", Hidden)?.GetValue(block) is true);
+
+    static int Arrangement()
+    {
+        var hash = new HashCode();
+        foreach (var cell in Slot.all.Values)
+            hash.Add(cell.chip);
+        return hash.ToHashCode();
+    }
 
     string AimedAt() => aimedAt is var (cell, chip, block, blockState, jelly, _)
         ? $", at the cell {cell.coord} that held {chip?.chipType ?? "no piece"}"
@@ -49,6 +59,6 @@ sealed partial class Ledger
             ? (cell, cell.chip is { destroying: false } chip ? chip : null, cell.block, StateOf(cell.block), cell.jelly,
                 cell.jelly?.level ?? 0)
             : null;
-        hasShuffled = BoosterShake.busy && (hasShuffled || IsShuffling);
+        arrangementBefore = !BoosterShake.busy ? null : arrangementBefore ?? (IsShuffling ? Arrangement() : null);
     }
 }
