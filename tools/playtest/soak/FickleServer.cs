@@ -14,7 +14,7 @@ sealed partial class FickleServer(IClock clock, IReadOnlyList<LevelProfile> leve
     static readonly string[] Complaints =
         ["The server's app settings are unreadable", "The server's level overrides are unreadable", "OHHHH -> json"];
 
-    readonly List<(long Due, HttpReply Reply, Copy? Copy, TaskCompletionSource<HttpReply> Promise)> underWay = [];
+    readonly List<(long Due, HttpReply Reply, Copy? Copy, bool OffersGift, TaskCompletionSource<HttpReply> Promise)> underWay = [];
     readonly float reliability = dice.Pick(0.3f, 0.7f, 1);
     int garbledReplies;
 
@@ -41,7 +41,9 @@ sealed partial class FickleServer(IClock clock, IReadOnlyList<LevelProfile> leve
         journal.Count(isGood ? "good replies" : "bad replies", $"{script}: {reply.State} {reply.Status}");
         if (isGood && script == "PlayersStat")
             Keep(call);
-        underWay.Add((journal.Steps + dice.Range(0, dice.Pick(3, 60, 600, 5400)), reply, isGood ? copy : null, new()));
+        // A registration's answer that doesn't deny the gift, garbled or not, lets the game offer it.
+        bool offersGift = script == "Registration" && !reply.Text.Contains("\"RR\": 1") && !reply.Text.Contains("DUIisNULL");
+        underWay.Add((journal.Steps + dice.Range(0, dice.Pick(3, 60, 600, 5400)), reply, isGood ? copy : null, offersGift, new()));
         return underWay[^1].Promise.Task;
     }
 
@@ -53,6 +55,8 @@ sealed partial class FickleServer(IClock clock, IReadOnlyList<LevelProfile> leve
                 continue;
             if (underWay[i].Copy is { } copy)
                 Delivered.Add(copy);
+            if (underWay[i].OffersGift)
+                GiftOffers++;
             underWay[i].Promise.SetResult(underWay[i].Reply);
             underWay.RemoveAt(i);
         }
@@ -93,6 +97,9 @@ sealed partial class FickleServer(IClock clock, IReadOnlyList<LevelProfile> leve
             """,
         _ => Marker,
     };
+
+    /// <summary>How many answers to a registration have let the player still have the rating gift.</summary>
+    public int GiftOffers { get; private set; }
 
     /// <summary>A returning player is given what the server holds, and only a player it knows is one.</summary>
     string Registration(out Copy? restorable)

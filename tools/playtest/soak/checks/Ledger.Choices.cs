@@ -12,6 +12,7 @@ sealed partial class Ledger
 
     readonly Dictionary<string, bool> choices = [];
     bool hasGivenAGift, wasGiftDue;
+    int giftOffersSeen;
 
     static bool IsChosen(string id) => Prefs.GetBool(PrefsMngr.Pref(id + "Equiped"));
 
@@ -48,7 +49,9 @@ sealed partial class Ledger
             Require(isChosen == choices[id] || isOnAPageOfChoice, $"The {id} was {(isChosen ? "chosen" : "put back")} away from its popup");
             choices[id] = isChosen;
         }
+        // Only the server's answer to a registration makes the gift due, and taking it ends that.
         Require(!hasGivenAGift || !IsGiftDue, "The rating gift was given and is still due");
-        (hasGivenAGift, wasGiftDue) = (false, IsGiftDue);
+        Require(wasGiftDue || !IsGiftDue || world.Server.GiftOffers > giftOffersSeen, "The rating gift became due without the server's word");
+        (hasGivenAGift, wasGiftDue, giftOffersSeen) = (false, IsGiftDue, world.Server.GiftOffers);
     }
 }
