@@ -11,6 +11,8 @@ sealed partial class Ledger
     static readonly string[] PagesOfChoice = ["LevelSelectedPopup", "BoostersInfo"];
 
     readonly Dictionary<string, bool> choices = [];
+    Preferences onDisk = null!;
+    int faultsAtEnd;
     bool hasGivenAGift, wasGiftDue;
     int giftOffersSeen;
 
@@ -18,12 +20,24 @@ sealed partial class Ledger
 
     static bool IsGiftDue => Prefs.GetBool(PrefsMngr.Pref(GiftKey));
 
+    /// <summary>Just before the game starts again: what it will find on the disk, and what it must not change by itself.</summary>
+    public void OnEnd()
+    {
+        var copy = new MemoryDisk();
+        foreach (var (name, bytes) in world.Device.Disk.Files)
+            copy.Files[name] = bytes;
+        (onDisk, faultsAtEnd) = (new Preferences(copy, FaultyDisk.Store, new MemoryLog()), world.Disk.Faults);
+    }
+
     void OpenChoices()
     {
+        // A disk that failed as the game read it leaves the game with less than the disk holds.
+        if (world.Disk.Faults != faultsAtEnd)
+            onDisk = Prefs;
         choices.Clear();
         foreach (string id in StartBoosters)
-            choices[id] = IsChosen(id);
-        (hasGivenAGift, wasGiftDue) = (false, IsGiftDue);
+            choices[id] = onDisk.GetBool(PrefsMngr.Pref(id + "Equiped"));
+        (hasGivenAGift, wasGiftDue) = (false, onDisk.GetBool(PrefsMngr.Pref(GiftKey)));
     }
 
     /// <summary>A level starts with exactly the boosters that are chosen, held and unlocked at its level.</summary>

@@ -26,6 +26,7 @@ sealed partial class Ledger
     {
         (this.world, this.journal) = (world, journal);
         world.Disk.Used += () => timesOfSaves.Add(world.Device.Clock.UtcNow);
+        OnEnd();
     }
 
     static UserProfile Profile => ProfileAssistant.main.local_profile;
