@@ -1,8 +1,9 @@
 namespace Quillorant.Playtest;
 
 /// <summary>
-/// Keeps its own books of coins, lives, boosters and levels. An entry needs a rule that allows it, and after every step
-/// the profile must agree with the books.
+/// Keeps its own books of the player's whole record: goods, lives and the time of the next, the level reached, the best
+/// scores, the wheel's day and debt, the start boosters chosen, the rating gift, and the level results owed to the server.
+/// An entry needs a rule that allows it, and after every step the game must agree with the books.
 /// </summary>
 sealed partial class Ledger
 {
