@@ -25,7 +25,7 @@ sealed partial class FickleServer
     void Keep(HttpCall call)
     {
         string text = call.Fields!.FirstOrDefault(field => field.Name == "Progression").Value ?? "";
-        if (JsonNode.Parse(text) is not JsonObject sent)
+        if (text == "" || JsonNode.Parse(text) is not JsonObject sent)
             return;
         var bests = held.Bests;
         foreach (var entry in sent["PlayerProgression"]?.AsArray().OfType<JsonObject>() ?? [])
