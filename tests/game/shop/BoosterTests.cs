@@ -80,6 +80,21 @@ public class BoosterTests
     }
 
     [Fact]
+    public void TheSpoonWaitsForACellWithSomethingToHitAndCostsNothingTillThen()
+    {
+        using var game = Holding("spoon", board: Shopper.Board.Replace("P  O  P  O  P", "P  O  0n O  P"));
+        game.TakeUp("spoon");
+        game.Tap((2, 4));
+        game.Run(2);
+        Assert.Equal(("Booster", 2, null), (game.Page, game.Profile["spoon"], game.ChipAt((2, 4))));
+
+        var candy = game.ChipAt((0, 0));
+        game.Tap((0, 0));
+        game.RunUntilPage("Field");
+        Assert.Equal((false, 1), (candy.IsAlive(), game.Profile["spoon"]));
+    }
+
+    [Fact]
     public void TheFingerTakesOnlyAPlainCandy()
     {
         using var game = Holding("finger", board: Shopper.Board.Replace("G  R  Y", "G  R  S"));

@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Quillorant.Playtest;
 
-/// <summary>The game's server and time server. A reply is good, garbled or a failure, and comes at once or much later.</summary>
-sealed class FickleServer(IClock clock, IReadOnlyList<LevelProfile> levels, Dice dice, Journal journal) : IHttp
+/// <summary>
+/// The game's server and time server. A reply is good, garbled or a failure, and comes at once or much later. It keeps
+/// what it confirmed, and gives that back to a player who comes back.
+/// </summary>
+sealed partial class FickleServer(IClock clock, IReadOnlyList<LevelProfile> levels, Dice dice, Journal journal) : IHttp
 {
     const string Address = "http://server.invalid/";
     const string Marker = "Accepted";
@@ -11,7 +14,7 @@ sealed class FickleServer(IClock clock, IReadOnlyList<LevelProfile> levels, Dice
     static readonly string[] Complaints =
         ["The server's app settings are unreadable", "The server's level overrides are unreadable", "OHHHH -> json"];
 
-    readonly List<(long Due, HttpReply Reply, TaskCompletionSource<HttpReply> Promise)> underWay = [];
+    readonly List<(long Due, HttpReply Reply, Copy? Copy, bool OffersGift, TaskCompletionSource<HttpReply> Promise)> underWay = [];
     readonly float reliability = dice.Pick(0.3f, 0.7f, 1);
     int garbledReplies;
 
@@ -27,19 +30,20 @@ sealed class FickleServer(IClock clock, IReadOnlyList<LevelProfile> levels, Dice
         Ads = new() { AppId = "app", PortraitBannerId = "tall", LandscapeBannerId = "wide", InterstitialId = "between" },
     };
 
-    /// <summary>What the server says that a returning player had.</summary>
-    public int SavedCoins { get; } = dice.Range(0, 400);
-    public int SavedLevel { get; } = dice.Range(1, levels.Count + 1);
-
     public Task<HttpReply> Send(HttpCall call)
     {
         string script = call.Fields?.FirstOrDefault(field => field.Name == "WhatsNeeded").Value
             ?? Path.GetFileNameWithoutExtension(call.Address).Replace("Quillorant", "");
-        string answer = Answer(script);
+        Copy? copy = null;
+        string answer = script == "Registration" ? Registration(out copy) : Answer(script);
         bool isGood = dice.Chance(reliability);
         var reply = isGood ? new(HttpState.Finished, 200, answer) : dice.Chance(0.5f) ? Garble(answer) : Failure();
         journal.Count(isGood ? "good replies" : "bad replies", $"{script}: {reply.State} {reply.Status}");
-        underWay.Add((journal.Steps + dice.Range(0, dice.Pick(3, 60, 600, 5400)), reply, new()));
+        if (isGood && script == "PlayersStat")
+            Keep(call);
+        // A registration's answer that doesn't deny the gift, garbled or not, lets the game offer it.
+        bool offersGift = script == "Registration" && !reply.Text.Contains("\"RR\": 1") && !reply.Text.Contains("DUIisNULL");
+        underWay.Add((journal.Steps + dice.Range(0, dice.Pick(3, 60, 600, 5400)), reply, isGood ? copy : null, offersGift, new()));
         return underWay[^1].Promise.Task;
     }
 
@@ -49,12 +53,20 @@ sealed class FickleServer(IClock clock, IReadOnlyList<LevelProfile> levels, Dice
         {
             if (underWay[i].Due > journal.Steps)
                 continue;
+            if (underWay[i].Copy is { } copy)
+                Delivered.Add(copy);
+            if (underWay[i].OffersGift)
+                GiftOffers++;
             underWay[i].Promise.SetResult(underWay[i].Reply);
             underWay.RemoveAt(i);
         }
     }
 
-    public void HangUp() => underWay.Clear();
+    public void HangUp()
+    {
+        underWay.Clear();
+        Delivered.Clear();
+    }
 
     /// <summary>Each garbled reply accounts for one complaint.</summary>
     public bool Explains(string error) => Complaints.Any(error.StartsWith) && garbledReplies-- > 0;
@@ -75,13 +87,6 @@ sealed class FickleServer(IClock clock, IReadOnlyList<LevelProfile> levels, Dice
     {
         "time" => clock.UtcNow.ToString(OwnTimeServer.Format, CultureInfo.InvariantCulture),
         "getGeoIP" => dice.Pick("Tunisia", "Norway"),
-        "Registration" => $$"""
-            { "ServerResponse": "{{Marker}}", "RegState": "{{dice.Pick("New", "Updated", "DUIisNULL")}}",
-              "RR": {{dice.Pick(0, 0, 1)}}, "PurchasedCoins": 1,
-              "Progression": { "gameLevel": {{SavedLevel}}, "remainingCoins": {{SavedCoins}},
-              "moneySpent": {{dice.Pick(0, 5)}}, "gameDateTime": "{{clock.UtcNow.AddDays(-dice.Pick(1, 60)):s}}",
-              "PlayerProgression": [{ "levelUID": "{{levels[0].levelUID}}", "level": 1, "score": 5000 }] } }
-            """,
         "AppInfo" => $$"""
             { "LevelsVersion": {{dice.Range(9_000, 20_000)}},
               "Destinations": [{{string.Join(',', Enum.GetNames<SrvManager.store>().Select(Destination))}}] }
@@ -92,6 +97,20 @@ sealed class FickleServer(IClock clock, IReadOnlyList<LevelProfile> levels, Dice
             """,
         _ => Marker,
     };
+
+    /// <summary>How many answers to a registration have let the player still have the rating gift.</summary>
+    public int GiftOffers { get; private set; }
+
+    /// <summary>A returning player is given what the server holds, and only a player it knows is one.</summary>
+    string Registration(out Copy? restorable)
+    {
+        string state = dice.Pick("New", "Updated", "DUIisNULL");
+        restorable = state == "Updated" ? held with { Bests = [.. held.Bests] } : null;
+        return $$"""
+            { "ServerResponse": "{{Marker}}", "RegState": "{{state}}", "RR": {{dice.Pick(0, 0, 1)}}, "PurchasedCoins": 1,
+              "Progression": {{Write(held)}} }
+            """;
+    }
 
     string Destination(string store) => $$"""
         { "Platform": "{{store}}", "Version": {{dice.Pick(100, 100, 120)}}, "MustUpdate": {{Flag(0.3f)}},

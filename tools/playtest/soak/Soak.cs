@@ -108,6 +108,7 @@ sealed class Soak
             saves.Forget();
             ledger.Forget();
         }
+        ledger.OnEnd();
         game.Restart(warned: false);
     }
 

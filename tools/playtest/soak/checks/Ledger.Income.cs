@@ -28,7 +28,7 @@ sealed partial class Ledger
     public void Forget()
     {
         given.Clear();
-        (owed, lastSpin) = (null, null);
+        (owed, lastSpin, mayHaveLostResults) = (null, null, true);
     }
 
     void OpenIncomeAccounts()
@@ -55,7 +55,8 @@ sealed partial class Ledger
         {
             Require(pageBefore == "NoMoreMoves" && price == ContinuePrices[Math.Min(continues++, 2)], "A continue was mispriced");
             Require(id == "move" ? Session.movesCount >= 5 : Session.timeLeft >= 15, "A continue was charged and not granted");
-            Enter("continues bought", "coin", -price);
+            books["coin"] -= price;
+            Enter("continues bought", id, count);
             return;
         }
         bool isOnSale = TamselStoreAssistant.itemsMarket.SelectMany(market => market.boosterItemPacksList)
@@ -67,18 +68,11 @@ sealed partial class Ledger
 
     void EnterRatingGift()
     {
-        Require(pageBefore == "RateGiftReward" && given.Add("rating gift"), "The rating gift was given unearned");
+        Require(pageBefore == "RateGiftReward" && wasGiftDue && given.Add("rating gift"), "The rating gift was given unearned");
+        hasGivenAGift = true;
         Enter("rating gifts", "coin", RatingGift);
     }
 
-    void EnterRestore()
-    {
-        Require(given.Add("restore"), "Progress was restored twice");
-        bool isWelcomedBack = books["coin"] < WelcomeCoins && Profile["coin"] == WelcomeCoins;
-        Enter("restores", "coin", (isWelcomedBack ? WelcomeCoins : world.Server.SavedCoins) - books["coin"]);
-        (level, lastSpin) = (Math.Max(level, world.Server.SavedLevel), InternetTime.InternetDateTime);
-        StampRestore();
-    }
 
     void EnterGifts()
     {

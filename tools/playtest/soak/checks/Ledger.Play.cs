@@ -12,7 +12,7 @@ sealed partial class Ledger
     readonly Dictionary<string, long> unpaid = [];
     DateTime nextLife;
     Node? board;
-    bool isInALevel;
+    bool isInALevel, awaitsStartBoosters;
     int finishedAttempts;
     int livesBefore;
 
@@ -25,8 +25,15 @@ sealed partial class Ledger
             unpaid.Clear();
             Require(pageBefore == "Loading" && LevelProfile.main.level <= level, "A locked or unchosen level was started");
             Enter(Starts, "live", -1);
+            awaitsStartBoosters = true;
             journal.LevelsPlayed.Add(LevelProfile.main.level);
             LevelStarted?.Invoke();
+        }
+        // The board is built a piece a step, and the play begins in the step in which the start boosters are handed out.
+        if (awaitsStartBoosters && Session.IsEnabled && board != null && Slot.folder == board)
+        {
+            awaitsStartBoosters = false;
+            EnterStartBoosters(LevelProfile.main);
         }
         if (Profile.repeatedNTimes.Values.Sum() == finishedAttempts)
             return;
@@ -55,7 +62,7 @@ sealed partial class Ledger
     void EnterWin(LevelProfile won)
     {
         Require(Session.GoalWasMet && Session.score >= won.firstStarScore, "A level was won without its goal");
-        Require(Profile.GetScore(won.level) >= Session.score, "A best score wasn't kept");
+        EnterBest(won.level, Session.score);
         Enter("levels won", "live", 1);
         journal.LevelsWon.Add(won.level);
         if (won.level == level && level < Level.all.Count)
@@ -67,7 +74,7 @@ sealed partial class Ledger
         foreach (var used in Session.usedBoosters)
         {
             string id = used.boosterName!;
-            if (!books.TryGetValue(id, out int held) || used.value == calls.GetValueOrDefault(id))
+            if (!Boosters.Contains(id) || !books.TryGetValue(id, out int held) || used.value == calls.GetValueOrDefault(id))
                 continue;
             Require(held > 0, $"A {id} was used that the player didn't have");
             (calls[id], unpaid[id]) = (used.value, journal.Steps);
@@ -78,7 +85,10 @@ sealed partial class Ledger
             bool canBeWithdrawn = id is "spoon" or "finger" or "hand" or "shaker";
             bool isPaid = Profile[id] < books[id];
             if (isPaid)
+            {
+                Require(HasActed(id), $"A {id} was charged in a step in which it did nothing{AimedAt()}");
                 Enter("boosters spent", id, -1);
+            }
             Require(isPaid || canBeWithdrawn || journal.Steps - step < 2, $"A {id} was used for nothing");
             if (isPaid || (canBeWithdrawn && !BoosterShake.busy && UIAssistant.main.GetCurrentPage() != "Booster"))
                 unpaid.Remove(id);

@@ -68,6 +68,18 @@ sealed partial class Ledger
         }
     }
 
+    /// <summary>The stored day of the streak and the stored debt of a spin are the books' at every step.</summary>
+    void CheckWheel()
+    {
+        int day = Prefs.GetInt(DayKey, 1);
+        if (day != streak.Day)
+            throw new Fault($"The daily wheel is on day {day} of its streak, and by the rules it would be on day {streak.Day}.");
+        (int Cell, int Day)? stored = Prefs.Has(OwedCellKey)
+            ? (Prefs.GetInt(OwedCellKey), Math.Clamp(Prefs.GetInt(OwedDayKey), 1, SpinWheelManager.MaxRewardMultiplicator))
+            : null;
+        Require(stored == owed, $"The daily wheel owes {stored?.ToString() ?? "nothing"}, and by the rules {owed?.ToString() ?? "nothing"}");
+    }
+
     /// <summary>A restore records a spin just before the look at the clock that it brings, which we hear of only after.</summary>
     void StampRestore()
     {

@@ -1,10 +1,11 @@
 namespace Quillorant.Playtest;
 
 /// <summary>
-/// Keeps its own books of coins, lives, boosters and levels. An entry needs a rule that allows it, and after every step
-/// the profile must agree with the books.
+/// Keeps its own books of the player's whole record: goods, lives and the time of the next, the level reached, the best
+/// scores, the wheel's day and debt, the start boosters chosen, the rating gift, and the level results owed to the server.
+/// An entry needs a rule that allows it, and after every step the game must agree with the books.
 /// </summary>
-sealed partial class Ledger(World world, Journal journal)
+sealed partial class Ledger
 {
     public const string Starts = "levels started";
 
@@ -13,6 +14,8 @@ sealed partial class Ledger(World world, Journal journal)
 
     static readonly string[] Goods = [.. Boosters, "coin", "live"];
 
+    readonly World world;
+    readonly Journal journal;
     readonly Dictionary<string, int> books = [];
     int level;
     string pageBefore = "";
@@ -20,17 +23,29 @@ sealed partial class Ledger(World world, Journal journal)
     /// <summary>Told on the step in which a level's board has been made.</summary>
     public event Action? LevelStarted;
 
+    public Ledger(World world, Journal journal)
+    {
+        (this.world, this.journal) = (world, journal);
+        world.Disk.Used += () => timesOfSaves.Add(world.Device.Clock.UtcNow);
+        OnEnd();
+    }
+
     static UserProfile Profile => ProfileAssistant.main.local_profile;
     static SessionAssistant Session => SessionAssistant.main;
 
     public void OnLaunch()
     {
         var stored = UserProfileUtils.ReadProfileFromDevice();
-        Array.ForEach(Goods, id => books[id] = stored[id]);
+        books.Clear();
+        foreach (string id in Goods.Union(stored.inventory.Keys))
+            books[id] = stored[id];
+        OpenRecord(stored);
         (level, nextLife, pageBefore) = (stored.current_level, stored.next_life_time, "");
-        (board, isInALevel, finishedAttempts, livesBefore) = (null, false, 0, stored["live"]);
+        (board, isInALevel, awaitsStartBoosters, finishedAttempts, livesBefore) = (null, false, false, 0, stored["live"]);
         unpaid.Clear();
         OpenIncomeAccounts();
+        OpenResultAccount();
+        OpenChoices();
     }
 
     public void OnStep()
@@ -39,6 +54,10 @@ sealed partial class Ledger(World world, Journal journal)
         EnterLevels();
         EnterBoosters();
         EnterRegainedLives();
+        CheckRecord();
+        CheckResults();
+        CheckWheel();
+        CheckChoices();
         foreach (var (id, count) in books)
         {
             if (count < 0)
@@ -48,12 +67,13 @@ sealed partial class Ledger(World world, Journal journal)
         }
         if (Profile.current_level != level)
             throw new Fault($"The player has reached level {Profile.current_level}, and by the rules it would be {level}.");
+        WatchTools();
         pageBefore = UIAssistant.main.GetCurrentPage();
     }
 
     void Enter(string rule, string id, int amount)
     {
-        books[id] += amount;
+        books[id] = books.GetValueOrDefault(id) + amount;
         journal.Count(rule, $"{id} {amount:+0;-0} = {books[id]}");
     }
 

@@ -27,7 +27,10 @@ public sealed class BoosterCut(ClipPlayer spoon) : IBoosterLogic
         yield return Close();
     }
 
-    static bool CanBeHit(Slot slot) => slot.chip.IfAlive()?.chipType != SugarChip.Kind;
+    /// <summary>A sugar drop is passed over, and a cell with nothing to hit costs no spoon: its piece may have gone meanwhile.</summary>
+    static bool CanBeHit(Slot slot) => slot.chip.IfAlive() is { destroying: false } chip
+        ? chip.chipType != SugarChip.Kind
+        : slot.block != null || slot.jelly != null;
 
     static void Hit(Slot slot)
     {
