@@ -39,13 +39,13 @@ sealed partial class Census
     {
         journal.Count("censuses");
         game.Run(0.5f);
-        var counts = Count(game.Stage);
+        var counts = Count(game.Stage, game.Device);
         for (int waited = 0; Surplus(counts) is { } surplus; waited += 5)
         {
             if (waited >= LongestErrand)
                 throw new Fault(surplus);
             game.Run(5);
-            counts = Count(game.Stage);
+            counts = Count(game.Stage, game.Device);
         }
         foreach (var (kind, count) in counts)
             usual.TryAdd(kind, count);
@@ -62,7 +62,7 @@ sealed partial class Census
         .Select(entry => $"There are {entry.Value} of {entry.Key}, and there were {usual.GetValueOrDefault(entry.Key)}.")
         .FirstOrDefault();
 
-    static Dictionary<string, int> Count(Stage stage)
+    static Dictionary<string, int> Count(Stage stage, TestDevice? device = null)
     {
         var hoards = new Hoards();
         hoards.Statics();
@@ -73,6 +73,8 @@ sealed partial class Census
             .CountBy(kind => kind));
         foreach (var (kind, count) in hoards.Counts)
             counts[kind] = count;
+        foreach (string kind in device == null ? [] : HeldByTheDevice(stage, device, hoards))
+            counts[kind] = counts.GetValueOrDefault(kind) + 1;
         return counts;
     }
 
