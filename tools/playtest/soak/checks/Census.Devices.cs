@@ -16,10 +16,10 @@ sealed partial class Census
 
     /// <summary>The speakers keep every source that they made, so one that the game no longer holds is lost to it.</summary>
     static IEnumerable<string> Sources(Stage stage, RecordingAudio audio, Hoards hoards) =>
-        audio.Sources.Where(source => source.Run == stage).Select(source =>
-            (source.IsPlaying ? "playing " : "") + (hoards.Held.TryGetValue(source, out string? holder)
-                ? $"audio source of {holder}"
-                : $"leftover audio source, made for {source.Clip ?? "no clip"}, which nothing alive in the game holds"));
+        audio.Sources.Where(source => source.Run == stage).Select(source => hoards.Held.TryGetValue(source, out string? holder)
+            ? $"{(source.IsPlaying ? "playing " : "")}audio source of {holder}"
+            : $"leftover {(source.IsPlaying ? "playing " : "")}audio source, with {source.Clip ?? "no clip"}, "
+                + "which nothing alive in the game holds");
 
     /// <summary>The game cancels only what it lists, and a player told the same thing twice at once has been told twice.</summary>
     static IEnumerable<string> Reminders(Stage stage, RecordingNotifier notifier)
