@@ -173,10 +173,14 @@ public sealed class RequestBooks(IHttp network) : IHttp
         }
     }
 
+    /// <summary>In seconds of this run, when the last request was sent.</summary>
+    public double? LastSent { get; private set; }
+
     public Task<HttpReply> Send(HttpCall call)
     {
         var reply = network.Send(call);
         underWay.Add((call, reply));
+        LastSent = Frame.RealTime;
         return reply;
     }
 }

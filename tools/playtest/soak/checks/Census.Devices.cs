@@ -5,12 +5,17 @@ namespace Quillorant.Playtest;
 // What the device holds on the game's behalf: nothing may outlive the part of the game that asked for it, or go unowned.
 sealed partial class Census
 {
+    /// <summary>In seconds without a request, once the game is at rest on the map.</summary>
+    const double Quiet = 5;
+
     static IEnumerable<string> HeldByTheDevice(Stage stage, TestDevice device, Hoards hoards) =>
     [
         .. Sources(stage, device.Audio, hoards),
         .. Reminders(stage, device.Notifier),
-        // The census waits for the game's errands, so a request that it still finds under way is one that never ends.
+        // The census waits for the game's errands, so a request that it still finds under way is one that never ends,
+        // and one sent just now, one of a chain without end.
         .. device.Requests.UnderWay.Select(call => $"leftover request under way to {Path.GetFileName(call.Address)}"),
+        .. Frame.RealTime - device.Requests.LastSent < Quiet ? ["leftover requests, sent over and over"] : (string[])[],
         .. device.Disk.OpenIn(stage).Select(file => $"leftover file {file}, written aside and never swapped in"),
     ];
 
