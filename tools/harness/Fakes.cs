@@ -22,15 +22,15 @@ public sealed class ManualClock : IClock
 
 public sealed class MemoryDisk : IDisk
 {
-    readonly List<(string Name, Stage Run)> open = [];
+    readonly List<string> open = [];
 
     public Dictionary<string, byte[]> Files { get; } = [];
 
     /// <summary>Asked before every operation whether it is to fail.</summary>
     public Func<bool> Fails { get; set; } = () => false;
 
-    /// <summary>Files written aside by a run and not yet swapped in: a save left half done.</summary>
-    public IEnumerable<string> OpenIn(Stage run) => open.Where(file => file.Run == run).Select(file => file.Name);
+    /// <summary>Files written aside and not yet swapped in: saves left half done, since a run can't end in mid-operation.</summary>
+    public IReadOnlyList<string> Open => open;
 
     public byte[]? Read(string name) => Fails() ? throw Failure() : Files.GetValueOrDefault(name);
 
@@ -40,16 +40,14 @@ public sealed class MemoryDisk : IDisk
         Files[name + ".new"] = fails ? bytes[..(bytes.Length / 2)] : bytes;
         if (fails)
             throw Failure();
-        open.Add((name + ".new", Stage.Current));
+        open.Add(name + ".new");
         return name + ".new";
     }
 
     /// <summary>A failed move leaves the file aside, but the game has done with it.</summary>
     public void Move(string from, string to)
     {
-        int at = open.FindIndex(file => file.Name == from);
-        if (at >= 0)
-            open.RemoveAt(at);
+        open.Remove(from);
         Files[to] = !Fails() && Files.Remove(from, out var bytes) ? bytes : throw Failure();
     }
 

@@ -16,7 +16,7 @@ sealed partial class Census
         // and one sent just now, one of a chain without end.
         .. device.Requests.UnderWay.Select(call => $"leftover request under way to {Path.GetFileName(call.Address)}"),
         .. Frame.RealTime - device.Requests.LastSent < Quiet ? ["leftover requests, sent over and over"] : (string[])[],
-        .. device.Disk.OpenIn(stage).Select(file => $"leftover file {file}, written aside and never swapped in"),
+        .. device.Disk.Open.Select(file => $"leftover file {file}, written aside and never swapped in"),
     ];
 
     /// <summary>The speakers keep every source that they made, so one that the game no longer holds is lost to it.</summary>
