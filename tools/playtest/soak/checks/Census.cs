@@ -7,6 +7,7 @@ namespace Quillorant.Playtest;
 /// Counts nodes, routines, subscriptions and the entries of every collection that lasts, with the player back on the map.
 /// Much is made on first use, so a kind may appear late; but there must never be more nodes, routines or subscriptions of
 /// it than when it was first seen. Collections may fill as the game goes on, but not from level to level without end.
+/// The same goes for what the device holds for the game, and none of that may be left over once the game is at rest.
 /// </summary>
 sealed partial class Census
 {
