@@ -22,10 +22,15 @@ public sealed class ManualClock : IClock
 
 public sealed class MemoryDisk : IDisk
 {
+    readonly List<string> open = [];
+
     public Dictionary<string, byte[]> Files { get; } = [];
 
     /// <summary>Asked before every operation whether it is to fail.</summary>
     public Func<bool> Fails { get; set; } = () => false;
+
+    /// <summary>Files written aside and not yet swapped in: saves left half done, since a run can't end in mid-operation.</summary>
+    public IReadOnlyList<string> Open => open;
 
     public byte[]? Read(string name) => Fails() ? throw Failure() : Files.GetValueOrDefault(name);
 
@@ -33,11 +38,18 @@ public sealed class MemoryDisk : IDisk
     {
         bool fails = Fails();
         Files[name + ".new"] = fails ? bytes[..(bytes.Length / 2)] : bytes;
-        return fails ? throw Failure() : name + ".new";
+        if (fails)
+            throw Failure();
+        open.Add(name + ".new");
+        return name + ".new";
     }
 
-    public void Move(string from, string to) =>
+    /// <summary>A failed move leaves the file aside, but the game has done with it.</summary>
+    public void Move(string from, string to)
+    {
+        open.Remove(from);
         Files[to] = !Fails() && Files.Remove(from, out var bytes) ? bytes : throw Failure();
+    }
 
     static IOException Failure() => new("The disk failed.");
 }
@@ -60,19 +72,22 @@ public sealed class MemoryLog : ILog
     }
 }
 
+/// <summary>Keeps every source that it makes, as the speakers do: there is no way to give one back.</summary>
 public sealed class RecordingAudio : IAudio
 {
-    public List<IAudioSource> Sources { get; } = [];
+    public List<Source> Sources { get; } = [];
     public List<(string Clip, float Volume)> Played { get; } = [];
 
     public IAudioSource CreateSource()
     {
-        Sources.Add(new Source(this));
+        Sources.Add(new Source(this, Stage.Current));
         return Sources[^1];
     }
 
-    sealed class Source(RecordingAudio audio) : IAudioSource
+    public sealed class Source(RecordingAudio audio, Stage run) : IAudioSource
     {
+        /// <summary>The run of the game that asked for it.</summary>
+        public Stage Run => run;
         public float Volume { get; set; } = 1;
         public string? Clip { get; set => (field, IsPlaying) = (value, false); }
         public bool IsPlaying { get; private set; }
@@ -112,14 +127,60 @@ sealed class NoNetwork : IHttp
 
 public sealed class RecordingNotifier : INotifier
 {
+    readonly Dictionary<int, Stage> schedulers = [];
+
     public Dictionary<int, LocalNotification> Scheduled { get; } = [];
     public bool IsInitialized { get; private set; }
     public int Badge { get; set; }
 
+    /// <summary>The run of the game that last scheduled each notification that is still waiting.</summary>
+    public Stage ScheduledBy(int id) => schedulers[id];
+
     public void Initialize() => IsInitialized = true;
-    public void Schedule(LocalNotification notification) => Scheduled[notification.Id] = notification;
-    public void Cancel(int id) => Scheduled.Remove(id);
-    public void CancelAll() => Scheduled.Clear();
+
+    public void Schedule(LocalNotification notification)
+    {
+        Scheduled[notification.Id] = notification;
+        schedulers[notification.Id] = Stage.Current;
+    }
+
+    public void Cancel(int id)
+    {
+        Scheduled.Remove(id);
+        schedulers.Remove(id);
+    }
+
+    public void CancelAll()
+    {
+        Scheduled.Clear();
+        schedulers.Clear();
+    }
+}
+
+/// <summary>Stands between a run of the game and the network, and keeps track of the requests that are under way.</summary>
+public sealed class RequestBooks(IHttp network) : IHttp
+{
+    readonly List<(HttpCall Call, Task<HttpReply> Reply)> underWay = [];
+
+    public IEnumerable<HttpCall> UnderWay
+    {
+        get
+        {
+            underWay.RemoveAll(request => request.Reply.IsCompleted);
+            return underWay.Select(request => request.Call);
+        }
+    }
+
+    /// <summary>In seconds of this run, when the last request was sent.</summary>
+    public double? LastSent { get; private set; }
+
+    public Task<HttpReply> Send(HttpCall call)
+    {
+        var reply = network.Send(call);
+        underWay.Add((call, reply));
+        LastSent = Frame.RealTime;
+        return reply;
+    }
 }
 
 public sealed class RecordingLinks : ILinks

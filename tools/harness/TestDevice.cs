@@ -37,6 +37,9 @@ public sealed class TestDevice
     public IHttp Http { get; set; } = new NoNetwork();
     public IBannerAds? Banners { get; set; }
 
+    /// <summary>The requests of the latest run.</summary>
+    public RequestBooks Requests { get; private set; } = new(new NoNetwork());
+
     /// <summary>Told when a run has been put together, before its first step, and then after every step.</summary>
     public Action? Launched { get; set; }
     public Action? Stepped { get; set; }
@@ -56,7 +59,7 @@ public sealed class TestDevice
         Log = Log,
         Audio = Audio,
         Typesetter = Typesetter,
-        Http = new OwnTimeServer(Http, Clock),
+        Http = Requests = new(new OwnTimeServer(Http, Clock)),
         Notifier = Notifier,
         Links = Links,
         Sharing = Sharing,

@@ -75,6 +75,26 @@ public class WatchTests
         Assert.Equal(32, game.Session.movesCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AVideoCutShortAfterAReshuffleGaveUpOffersNoContinue(bool byEscape)
+    {
+        using var game = TestGame.Playing("R G\nB Y");
+        game.RunUntil(() => !game.Session.isPlaying, 2);
+        EventsMngr.SendShowInterstitialVideoAd();
+        game.RunUntil(() => game.Profile.GetRepeatedNTimes(LevelProfile.main.level) > 0, 5);
+        if (byEscape)
+            game.Press(Key.Escape);
+        else
+            game.Click("Video/Skip");
+        game.Run(3);
+
+        Assert.Equal("YouLose", game.Page);
+        game.Click("Lose/Retry");
+        game.RunUntilPage("LevelSelectedPopup");
+    }
+
     [Fact]
     public void LeavingDuringAReshuffleDoesNotBringTheLevelBack()
     {

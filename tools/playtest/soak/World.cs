@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Quillorant.Playtest;
 
@@ -13,15 +14,24 @@ sealed class World
 
     static readonly GameSetup Shipped = GameSetup.Read(TestDevice.Content);
 
+    static readonly FieldInfo IsShuffling =
+        typeof(SessionAssistant).GetField("isShuffling", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
     readonly Dice dice;
     readonly Journal journal;
     readonly bool isOnline;
     readonly bool hasShortLevels;
+    readonly Dice stony;
+    readonly float stones;
+    (bool IsShuffling, int Attempts) lastStep;
 
     public World(int seed, Dice dice, Journal journal)
     {
         (this.dice, this.journal) = (dice, journal);
         (isOnline, hasShortLevels, IsRestarted) = (dice.Chance(0.6f), dice.Chance(0.25f), dice.Chance(0.7f));
+        // Drawn apart, so that the other seeds' worlds stay as they were.
+        stony = new Dice((ulong)seed * 31 + 17);
+        stones = stony.Chance(0.2f) ? stony.Pick(0.3f, 0.5f, 0.7f) : 0;
         var language = CultureInfo.GetCultureInfo(dice.Pick("en-US", "en-GB", "ar-EG", "ar-SA"));
         Device.Facts = Device.Facts with
         {
@@ -52,13 +62,14 @@ sealed class World
     public GameSetup Setup(GameSetup shipped) => shipped with
     {
         Release = isOnline ? FickleServer.Release : shipped.Release,
-        Levels = hasShortLevels ? [.. shipped.Levels.Select(Shortened)] : shipped.Levels,
+        Levels = [.. shipped.Levels.Select(level => Stony(hasShortLevels ? Shortened(level) : level))],
     };
 
     public void OnStep()
     {
         StepsToLive--;
         Server.OnStep();
+        NoteTheRarePaths();
     }
 
     public void JumpClock()
@@ -81,7 +92,33 @@ sealed class World
     public override string ToString() =>
         $"{Device.Facts.Platform}, {Device.Facts.Language}, {Device.Window.Width} x {Device.Window.Height}, "
         + $"{(isOnline ? "online" : "offline")}, a {(Disk.IsFaulty ? "faulty" : "sound")} disk"
-        + (hasShortLevels ? ", short levels" : "");
+        + (hasShortLevels ? ", short levels" : "") + (stones > 0 ? $", {stones:0%} stones" : "");
+
+    /// <summary>A reshuffle that ends as the level's attempt is counted has given up on the board.</summary>
+    void NoteTheRarePaths()
+    {
+        var session = SessionAssistant.main;
+        bool isShuffling = session.IsAlive() && (bool)IsShuffling.GetValue(session)!;
+        int attempts = ProfileAssistant.main.local_profile?.GetRepeatedNTimes(LevelProfile.main?.level ?? 0) ?? 0;
+        if (isShuffling && !lastStep.IsShuffling)
+            journal.Count("reshuffles");
+        if (!isShuffling && lastStep.IsShuffling && attempts > lastStep.Attempts)
+            journal.Count("give-ups after a failed reshuffle", $"level {LevelProfile.main!.level}");
+        lastStep = (isShuffling, attempts);
+    }
+
+    /// <summary>Boards thick with stones often run out of moves, and the few candies left seldom make one again.</summary>
+    LevelProfile Stony(LevelProfile level)
+    {
+        if (stones == 0)
+            return level;
+        var copy = level.GetClone(level.levelID);
+        copy.stonePortion = Math.Max(level.stonePortion, stones);
+        copy.slots = [.. level.slots.Select(slot => slot.GetClone())];
+        foreach (var slot in copy.slots.Where(slot => slot is { chip: SimpleChip.Kind, color_id: 0 } && stony.Chance(stones)))
+            slot.chip = "Stone";
+        return copy;
+    }
 
     /// <summary>The end of a level is where most can go wrong, so some seeds come to it all the time.</summary>
     LevelProfile Shortened(LevelProfile level)

@@ -41,7 +41,10 @@ public sealed partial class SessionAssistant
         if (!isVideoAdCompleted)
         {
             continueClicked = 0;
-            Run(ShowInterstitialVideoAdsInfo());
+
+            // The level may have ended meanwhile, when a reshuffle gave up: then there is no offer to go back to.
+            if (CanContinue)
+                Run(ShowInterstitialVideoAdsInfo());
             return;
         }
         isVideoPending = false;

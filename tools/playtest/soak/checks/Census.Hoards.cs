@@ -27,6 +27,9 @@ sealed partial class Census
 
         public Dictionary<string, int> Counts { get; } = [];
 
+        /// <summary>The audio sources met, by where.</summary>
+        public Dictionary<IAudioSource, string> Held { get; } = new(ReferenceEqualityComparer.Instance);
+
         public void Statics()
         {
             foreach (var field in Census.Statics)
@@ -47,6 +50,11 @@ sealed partial class Census
             if (value is null or string or Delegate or Node or Component || depth > Deepest || !IsWorthAVisit(type!)
                 || !seen.Add(value))
             {
+                return;
+            }
+            if (value is IAudioSource source)
+            {
+                Held[source] = path;
                 return;
             }
             bool isOurs = Array.IndexOf(Ours, type!.Assembly) >= 0;

@@ -7,6 +7,7 @@ namespace Quillorant.Playtest;
 /// Counts nodes, routines, subscriptions and the entries of every collection that lasts, with the player back on the map.
 /// Much is made on first use, so a kind may appear late; but there must never be more nodes, routines or subscriptions of
 /// it than when it was first seen. Collections may fill as the game goes on, but not from level to level without end.
+/// The same goes for what the device holds for the game, and none of that may be left over once the game is at rest.
 /// </summary>
 sealed partial class Census
 {
@@ -39,13 +40,13 @@ sealed partial class Census
     {
         journal.Count("censuses");
         game.Run(0.5f);
-        var counts = Count(game.Stage);
+        var counts = Count(game.Stage, game.Device);
         for (int waited = 0; Surplus(counts) is { } surplus; waited += 5)
         {
             if (waited >= LongestErrand)
                 throw new Fault(surplus);
             game.Run(5);
-            counts = Count(game.Stage);
+            counts = Count(game.Stage, game.Device);
         }
         foreach (var (kind, count) in counts)
             usual.TryAdd(kind, count);
@@ -62,7 +63,7 @@ sealed partial class Census
         .Select(entry => $"There are {entry.Value} of {entry.Key}, and there were {usual.GetValueOrDefault(entry.Key)}.")
         .FirstOrDefault();
 
-    static Dictionary<string, int> Count(Stage stage)
+    static Dictionary<string, int> Count(Stage stage, TestDevice? device = null)
     {
         var hoards = new Hoards();
         hoards.Statics();
@@ -73,6 +74,8 @@ sealed partial class Census
             .CountBy(kind => kind));
         foreach (var (kind, count) in hoards.Counts)
             counts[kind] = count;
+        foreach (string kind in device == null ? [] : HeldByTheDevice(stage, device, hoards))
+            counts[kind] = counts.GetValueOrDefault(kind) + 1;
         return counts;
     }
 
