@@ -72,7 +72,7 @@ public sealed partial class KillTests
         /// <summary>A wheel turns once a day: the player's next spin is made due again, and nothing else is touched.</summary>
         public override bool NeedsFreshStart => spun != null;
 
-        /// <summary>Not spun; the cell marked; its prize paid, the mark gone. Until a file shows the cell, only the first.</summary>
+        /// <summary>Not spun; the cell marked; its prize paid. Only the first, until a file shows the cell.</summary>
         protected override object[] Steps => spun is { } cell
             ? [Unspun, (ProfileWith(goods), true, cell.Cell, cell.Multiplier), (ProfileWith(Paid(cell)), true, -1, -1)]
             : [Unspun];
