@@ -70,16 +70,15 @@ public sealed partial class KillTests
             object inFile = Progress(file), inSpare = Progress(spare);
             int fileStep = Array.IndexOf(steps, inFile), spareStep = Array.IndexOf(steps, inSpare);
             string allowed = string.Join(" or ", steps);
-            Assert.True(
-                fileStep >= 0, $"{Name}: part of a change was saved. The file holds {inFile}, which is none of {allowed}.");
-            Assert.True(spareStep >= 0, $"{Name}: the spare holds {inSpare}, which is none of {allowed}.");
+            Assert.True(fileStep >= 0, $"Part of a change was saved. The file holds {inFile}, which is none of {allowed}.");
+            Assert.True(spareStep >= 0, $"The spare holds {inSpare}, which is none of {allowed}. The file holds {inFile}.");
             Assert.True(
                 spareStep <= fileStep && LastSaveOf(spare) <= LastSaveOf(file),
-                $"{Name}: the spare is ahead of the file. It holds {inSpare}, saved at {LastSaveOf(spare)}, and the file "
+                $"The spare is ahead of the file. It holds {inSpare}, saved at {LastSaveOf(spare)}, and the file "
                     + $"{inFile}, saved at {LastSaveOf(file)}.");
             Assert.True(
                 fileStep - spareStep <= 1,
-                $"{Name}: the spare is more than one save behind the file. It holds {inSpare}, and the file {inFile}.");
+                $"The spare is more than one save behind the file. It holds {inSpare}, and the file {inFile}.");
             Reach(fileStep);
             return spareStep == steps.Length - 1 ? Landing.After
                 : fileStep == 0 ? Landing.BeforeTheFirstRename

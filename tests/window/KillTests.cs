@@ -53,8 +53,9 @@ public sealed partial class KillTests(ITestOutputHelper output)
         }
         catch (AggregateException)
         {
-            var failures = kinds.Where(kind => kind.IsFaulted).Select(kind => kind.Exception!.InnerException);
-            throw new Xunit.Sdk.XunitException(string.Join("\n\n", failures));
+            var failures = kinds.Where(kind => kind.IsFaulted).Select(kind => kind.Exception!.InnerException!);
+            throw new Xunit.Sdk.XunitException(
+                string.Join("\n\n", failures.Select(failure => $"{failure.Message}\n{failure.InnerException?.StackTrace}")));
         }
         foreach (var kind in kinds)
             output.WriteLine(kind.Result);
@@ -78,8 +79,17 @@ public sealed partial class KillTests(ITestOutputHelper output)
             }
 
             bool hasBegun = false;
-            Run(save, window => KillInTheSave(window, save, out hasBegun));
-            var landing = save.CheckAfterKill(files.Read(), files.ReadSpare());
+            Landing landing;
+            try
+            {
+                Run(save, window => KillInTheSave(window, save, out hasBegun));
+                landing = save.CheckAfterKill(files.Read(), files.ReadSpare());
+            }
+            catch (Exception failure)
+            {
+                string when = $"{save.Name}, run {runs + 1}, after {landed[..^1].Sum()} counted kills";
+                throw new Xunit.Sdk.XunitException($"{when}: {failure.Message}", failure);
+            }
             if (hasBegun)
                 landed[(int)landing]++;
             else
