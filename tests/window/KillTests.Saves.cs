@@ -70,7 +70,8 @@ public sealed partial class KillTests
             object inFile = Progress(file), inSpare = Progress(spare);
             int fileStep = Array.IndexOf(steps, inFile), spareStep = Array.IndexOf(steps, inSpare);
             string allowed = string.Join(" or ", steps);
-            Assert.True(fileStep >= 0, $"The file holds {inFile}: not as it was, nor a step of the change, nor it whole: {allowed}.");
+            Assert.True(
+                fileStep >= 0, $"The file holds {inFile}: not as it was, nor a step of the change, nor it whole: {allowed}.");
             Assert.True(spareStep >= 0, $"The spare holds {inSpare}, which is none of {allowed}. The file holds {inFile}.");
             Assert.True(
                 spareStep <= fileStep && LastSaveOf(spare) <= LastSaveOf(file),
