@@ -79,7 +79,7 @@ public sealed partial class KillTests
                 while (!stop.IsCancellationRequested)
                 {
                     window.Drag(from, to);
-                    stop.WaitHandle.WaitOne(1500);
+                    stop.WaitHandle.WaitOne(300);
                 }
             };
         }

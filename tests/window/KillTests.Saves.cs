@@ -42,8 +42,11 @@ public sealed partial class KillTests
         /// <returns>The gesture that sets it off, repeated if need be until it is told to stop.</returns>
         public abstract Action<CancellationToken> Approach(GameWindow window);
 
-        /// <summary>How long the change took from its first file to its last, in milliseconds, each time it was seen.</summary>
+        /// <summary>How long the change took from its first file to its last, in milliseconds, where a run measured it.</summary>
         public List<double> Stretches { get; } = [];
+
+        /// <summary>The median of the stretches, or the shorter of the middle two.</summary>
+        public double TypicalStretch => Stretches.Order().ElementAt((Stretches.Count - 1) / 2);
 
         /// <summary>Whether a file holds any part of the change that the save brings.</summary>
         public bool Holds(Preferences saved)

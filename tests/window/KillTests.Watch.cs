@@ -31,7 +31,7 @@ public sealed partial class KillTests
         public bool HasBegun()
         {
             string[] listed = files.HalfWritten();
-            foreach (string gone in aside.Keys.Except(listed))
+            foreach (string gone in aside.Keys.Except(listed).ToList())
                 aside.Remove(gone);
             foreach (string path in listed)
             {

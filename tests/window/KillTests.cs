@@ -66,7 +66,7 @@ public sealed partial class KillTests(ITestOutputHelper output)
     {
         var files = save.Files;
         var landed = new int[Enum.GetValues<Landing>().Length];
-        int runs = 0, missed = 0;
+        int runs = 0, missed = 0, measured = 0;
         for (; landed[..^1].Sum() < wanted; runs++)
         {
             Assert.True(
@@ -78,11 +78,13 @@ public sealed partial class KillTests(ITestOutputHelper output)
                 save.StartAfresh(files.Read());
             }
 
+            // A run that kills early can't see how long the change would have taken, so every fifth waits for its end.
+            bool measures = save.Stretches.Count == 0 || runs % 5 == 4;
             bool hasBegun = false;
             Landing landing;
             try
             {
-                Run(save, window => KillInTheSave(window, save, out hasBegun));
+                Run(save, window => KillInTheSave(window, save, measures, out hasBegun));
                 landing = save.CheckAfterKill(files.Read(), files.ReadSpare());
             }
             catch (Exception failure)
@@ -90,17 +92,21 @@ public sealed partial class KillTests(ITestOutputHelper output)
                 string when = $"{save.Name}, run {runs + 1}, after {landed[..^1].Sum()} counted kills";
                 throw new Xunit.Sdk.XunitException($"{when}: {failure.Message}", failure);
             }
-            if (hasBegun)
-                landed[(int)landing]++;
-            else
+            if (!hasBegun)
                 missed++;
+            else if (measures)
+                measured++;
+            else
+                landed[(int)landing]++;
         }
         Run(save, Settle);
         string took = save.Stretches.Count == 0 ? "was never seen whole"
-            : $"took {save.Stretches.Min():0.0} to {save.Stretches.Max():0.0} ms from its first file to its last";
+            : $"took {save.Stretches.Min():0.0} to {save.Stretches.Max():0.0} ms from its first file to its last, "
+                + $"{save.TypicalStretch:0.0} ms at the median";
         return $"{save.Name}: {landed[..^1].Sum()} kills in {runs} runs; {landed[0]} before the change's first rename, "
             + $"{landed[1]} between the file and its spare, {landed[2]} between two saves of the change; "
-            + $"{landed[3]} after it and {missed} before it, not counted. The change {took}. Every start had all the progress.";
+            + $"{landed[3]} after it, {missed} before it and {measured} at its end, to measure it, not counted. The change "
+            + $"{took}. Every start had all the progress.";
 
         Task Settle(GameWindow window)
         {
@@ -129,10 +135,10 @@ public sealed partial class KillTests(ITestOutputHelper output)
 
     /// <summary>
     /// Sets the save off, waits for the first file that holds any part of its change, and kills the program at a moment
-    /// drawn evenly from then to as long after as the change last took to reach its spare copy whole.
+    /// drawn evenly over the time that the change typically takes to reach its spare whole, or else once it has.
     /// </summary>
     /// <returns>What is left of the player's gestures, which stop as the program is killed.</returns>
-    static Task KillInTheSave(GameWindow window, KindOfSave save, out bool hasBegun)
+    static Task KillInTheSave(GameWindow window, KindOfSave save, bool measures, out bool hasBegun)
     {
         var setOff = save.Approach(window);
         var watch = new ChangeWatch(save);
@@ -143,14 +149,13 @@ public sealed partial class KillTests(ITestOutputHelper output)
         hasBegun = Spin(save.Patience * 1000, until: watch.HasBegun);
         if (hasBegun)
         {
-            // Until a run has seen the whole change, the kill follows as soon as it is whole, which measures it.
-            double stretch = save.Stretches.Count > 0 ? save.Stretches[^1] : save.Patience * 1000;
-            var moment = watch.Began!.Value + TimeSpan.FromMilliseconds(Random.Shared.NextDouble() * stretch);
+            double stretch = measures ? save.Patience * 1000 : Random.Shared.NextDouble() * save.TypicalStretch;
+            var moment = watch.Began!.Value + TimeSpan.FromMilliseconds(stretch);
             while (watch.Now < moment && !watch.HasEnded())
                 Thread.SpinWait(20);
         }
         window.Kill();
-        if (watch.Took is { } took)
+        if (measures && watch.Took is { } took)
             save.Stretches.Add(took.TotalMilliseconds);
         stop.Cancel();
         return playing;
