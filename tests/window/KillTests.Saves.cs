@@ -108,11 +108,25 @@ public sealed partial class KillTests
         {
         }
 
+        /// <summary>
+        /// Makes a gesture until the page that it opens has been saved. Every page shown saves, and a page still on its
+        /// way in takes no click, so a gesture that brought no save did nothing and may be made again.
+        /// </summary>
         protected void AwaitSave(GameWindow window, Action gesture, string what)
         {
             string before = Files.LastSave();
-            gesture();
-            window.Until(() => Files.LastSave() != before, what);
+            for (int tries = 1; ; tries++)
+            {
+                gesture();
+                try
+                {
+                    window.Until(() => Files.LastSave() != before, what, patience: 3);
+                    return;
+                }
+                catch (TimeoutException) when (tries < 10)
+                {
+                }
+            }
         }
 
         protected static void StoreProfile(Preferences prefs, int level, string scores, string inventory)
