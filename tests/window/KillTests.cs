@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using System.Text.Json;
-using System.Text.Json.Nodes;
+using System.Globalization;
 using Xunit.Abstractions;
 
 namespace Quillorant.Tests;
@@ -22,46 +21,92 @@ public sealed partial class KillTests(ITestOutputHelper output)
         screen => new Restore(screen),
     ];
 
+    /// <summary>Where a kill found the change: the main file and its spare each lacking it, holding part of it, or all.</summary>
+    enum Landing
+    {
+        BeforeTheFirstRename,
+        BetweenFileAndSpare,
+        BetweenTheChangesSaves,
+        After,
+    }
+
+    /// <summary>The kinds run side by side, each on its own screen: a level takes seconds to win, and a wheel to stop.</summary>
     [WindowFact]
     public void EveryStartAfterAKillDuringASaveHasTheProgress()
     {
-        int wanted = int.Parse(Environment.GetEnvironmentVariable("QUILLORANT_KILLS") ?? "3");
-        foreach (var make in Kinds)
+        string? asked = Environment.GetEnvironmentVariable("QUILLORANT_KILLS");
+        int wanted = asked == null ? 3 : int.Parse(asked, CultureInfo.InvariantCulture);
+        Assert.True(wanted >= 1, $"QUILLORANT_KILLS={asked} asks for no kill, which would prove nothing.");
+        var watch = Stopwatch.StartNew();
+        var kinds = Kinds.Select(make => Task.Factory.StartNew(
+            () =>
+            {
+                using var screen = new VirtualScreen();
+                using var save = make(screen);
+                string tally = KillDuring(save, (wanted + Kinds.Length - 1) / Kinds.Length);
+                return $"{tally} It took {watch.Elapsed.TotalSeconds:0} s.";
+            },
+            TaskCreationOptions.LongRunning)).ToArray();
+        try
         {
-            using var screen = new VirtualScreen();
-            using var save = make(screen);
-            output.WriteLine(KillDuring(save, (wanted + Kinds.Length - 1) / Kinds.Length));
+            Task.WaitAll(kinds);
         }
+        catch (AggregateException)
+        {
+            var failures = kinds.Where(kind => kind.IsFaulted).Select(kind => kind.Exception!.InnerException!);
+            throw new Xunit.Sdk.XunitException(
+                string.Join("\n\n", failures.Select(failure => $"{failure.Message}\n{failure.InnerException?.StackTrace}")));
+        }
+        foreach (var kind in kinds)
+            output.WriteLine(kind.Result);
     }
 
-    /// <summary>Kills the program until enough kills have landed in the save, checking each next start.</summary>
+    /// <summary>Kills the program until enough kills have landed before the save is whole, checking each next start.</summary>
     static string KillDuring(KindOfSave save, int wanted)
     {
         var files = save.Files;
-        int kills = 0, early = 0, midFile = 0, betweenCopies = 0;
-        for (; midFile + betweenCopies < wanted; kills++)
+        var landed = new int[Enum.GetValues<Landing>().Length];
+        int runs = 0, missed = 0, measured = 0;
+        for (; landed[..^1].Sum() < wanted; runs++)
         {
-            Assert.True(kills < 20 + 5 * wanted, $"The kills keep missing the saves of {save.Name}.");
+            Assert.True(
+                runs < 20 + 5 * wanted,
+                $"The kills keep missing the saves of {save.Name}: {landed[^1]} after them, {missed} before them.");
             if (save.NeedsFreshStart)
             {
                 Run(save, Settle);
                 save.StartAfresh(files.Read());
             }
 
-            int leftovers = files.HalfWritten().Length;
-            bool isInTheSave = false;
-            Run(save, window => KillInTheSave(window, save, out isInTheSave));
-            if (!isInTheSave)
-                early++;
-            else if (files.HalfWritten().Length > leftovers)
-                midFile++;
-            else if (files.Text(Store) != files.Text(Store + ".bak"))
-                betweenCopies++;
-            save.CheckAfterKill(files.Read());
+            // A run that kills early can't see how long the change would have taken, so every fifth waits for its end.
+            bool measures = save.Stretches.Count == 0 || runs % 5 == 4;
+            bool hasBegun = false;
+            Landing landing;
+            try
+            {
+                Run(save, window => KillInTheSave(window, save, measures, out hasBegun));
+                landing = save.CheckAfterKill(files.Read(), files.ReadSpare());
+            }
+            catch (Exception failure)
+            {
+                string when = $"{save.Name}, run {runs + 1}, after {landed[..^1].Sum()} counted kills";
+                throw new Xunit.Sdk.XunitException($"{when}: {failure.Message}", failure);
+            }
+            if (!hasBegun)
+                missed++;
+            else if (measures)
+                measured++;
+            else
+                landed[(int)landing]++;
         }
         Run(save, Settle);
-        return $"{save.Name}: {kills} kills, {midFile} while a file was being written, {betweenCopies} between a save's "
-            + $"two copies, {early} before the save began, the rest just after it. Every start had all the progress.";
+        string took = save.Stretches.Count == 0 ? "was never seen whole"
+            : $"took {save.Stretches.Min():0.0} to {save.Stretches.Max():0.0} ms from its first file to its last, "
+                + $"{save.TypicalStretch:0.0} ms at the median";
+        return $"{save.Name}: {landed[..^1].Sum()} kills in {runs} runs; {landed[0]} before the change's first rename, "
+            + $"{landed[1]} between the file and its spare, {landed[2]} between two saves of the change; "
+            + $"{landed[3]} after it, {missed} before it and {measured} at its end, to measure it, not counted. The change "
+            + $"{took}. Every start had all the progress.";
 
         Task Settle(GameWindow window)
         {
@@ -75,6 +120,7 @@ public sealed partial class KillTests(ITestOutputHelper output)
     static void Run(KindOfSave save, Func<GameWindow, Task> play)
     {
         string before = save.Files.LastSave();
+        save.Files.ForgetLeftovers();
         save.Starting();
         Task stillPlaying;
         using (var window = new GameWindow(save.Screen, save.Program))
@@ -87,27 +133,30 @@ public sealed partial class KillTests(ITestOutputHelper output)
         stillPlaying.Wait();
     }
 
-    /// <summary>Sets the save off and waits for the first file that holds its change, then goes a few files further.</summary>
+    /// <summary>
+    /// Sets the save off, waits for the first file that holds any part of its change, and kills the program at a moment
+    /// drawn evenly over the time that the change typically takes to reach its spare whole, or else once it has.
+    /// </summary>
     /// <returns>What is left of the player's gestures, which stop as the program is killed.</returns>
-    static Task KillInTheSave(GameWindow window, KindOfSave save, out bool isInTheSave)
+    static Task KillInTheSave(GameWindow window, KindOfSave save, bool measures, out bool hasBegun)
     {
-        var files = save.Files;
         var setOff = save.Approach(window);
-        string[] leftovers = files.HalfWritten();
+        var watch = new ChangeWatch(save);
         var stop = new CancellationTokenSource();
         var playing = Task.Run(() => setOff(stop.Token));
 
-        // Each save writes two copies, and a change may be saved several times over. Sleeping would be too coarse.
-        isInTheSave = Spin(save.Patience * 1000, until: () => files.Latest(leftovers).Any(save.Holds));
-        // Then a file is swapped in, the next appears aside, and so on: the kill follows one of these moments.
-        for (int moment = 0, moments = Random.Shared.Next(8); moment < moments; moment++)
+        // Sleeping would be far too coarse.
+        hasBegun = Spin(save.Patience * 1000, until: watch.HasBegun);
+        if (hasBegun)
         {
-            if (moment % 2 == 0)
-                Spin(100, until: () => files.HalfWritten().Length == leftovers.Length);
-            else
-                Spin(300, until: () => files.HalfWritten().Length > leftovers.Length);
+            double stretch = measures ? save.Patience * 1000 : Random.Shared.NextDouble() * save.TypicalStretch;
+            var moment = watch.Began!.Value + TimeSpan.FromMilliseconds(stretch);
+            while (watch.Now < moment && !watch.HasEnded())
+                Thread.SpinWait(20);
         }
-        Spin(Random.Shared.NextDouble() * 0.3, until: () => false);
+        window.Kill();
+        if (measures && watch.Took is { } took)
+            save.Stretches.Add(took.TotalMilliseconds);
         stop.Cancel();
         return playing;
     }
@@ -121,44 +170,5 @@ public sealed partial class KillTests(ITestOutputHelper output)
             Thread.SpinWait(20);
         }
         return false;
-    }
-
-    /// <summary>The player's data folder, as the program leaves it.</summary>
-    sealed class PlayerFiles(string folder)
-    {
-        public string[] HalfWritten() => Directory.GetFiles(folder, Store + "*.tmp");
-
-        public string Text(string file) => File.ReadAllText(Path.Combine(folder, file));
-
-        public string LastSave() => Read().GetString("Profile_last_save");
-
-        /// <summary>The spare copy must never be needed: a kill may not damage the file itself.</summary>
-        public Preferences Read()
-        {
-            var log = new MemoryLog();
-            var prefs = new Preferences(new DataFolder(folder), Store, log);
-            Assert.Empty(log.Messages);
-            return prefs;
-        }
-
-        /// <summary>The store, and the files being written aside since the leftovers, as far as they are complete.</summary>
-        public IEnumerable<JsonObject> Latest(string[] leftovers)
-        {
-            var disk = new DataFolder(folder);
-            foreach (string file in HalfWritten().Except(leftovers).Select(path => Path.GetFileName(path)).Append(Store))
-            {
-                JsonObject? saved = null;
-                try
-                {
-                    saved = disk.Read(file) is { } bytes ? JsonNode.Parse(bytes) as JsonObject : null;
-                }
-                catch (Exception unfinished) when (unfinished is IOException or JsonException)
-                {
-                    // Swapped in meanwhile, or still being written.
-                }
-                if (saved != null)
-                    yield return saved;
-            }
-        }
     }
 }

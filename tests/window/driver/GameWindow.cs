@@ -126,6 +126,9 @@ public sealed partial class GameWindow : IDisposable
         ExpectCleanEnd();
     }
 
+    /// <summary>Ends the program at once, with no chance to finish what it is writing.</summary>
+    public void Kill() => process.Kill();
+
     public void Dispose()
     {
         process.Kill();
