@@ -31,9 +31,6 @@ sealed partial class Ledger
 
     void OpenChoices()
     {
-        // A disk that failed as the game read it leaves the game with less than the disk holds.
-        if (world.Disk.Faults != faultsAtEnd)
-            onDisk = Prefs;
         choices.Clear();
         foreach (string id in StartBoosters)
             choices[id] = onDisk.GetBool(PrefsMngr.Pref(id + "Equiped"));
@@ -65,6 +62,7 @@ sealed partial class Ledger
         }
         // Only the server's answer to a registration makes the gift due, and taking it ends that.
         Require(!hasGivenAGift || !IsGiftDue, "The rating gift was given and is still due");
+        Require(!wasGiftDue || IsGiftDue || hasGivenAGift, "The rating gift stopped being due without being given");
         Require(wasGiftDue || !IsGiftDue || world.Server.GiftOffers > giftOffersSeen, "The rating gift became due without the server's word");
         (hasGivenAGift, wasGiftDue, giftOffersSeen) = (false, IsGiftDue, world.Server.GiftOffers);
     }

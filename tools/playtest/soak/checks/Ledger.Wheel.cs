@@ -30,16 +30,17 @@ sealed partial class Ledger
     {
         (wheel, wasTurning, isSpinStamped) = (Stage.Find<PrizeWheel>()!, false, false);
         cells = wheel.Node.FindAllBelow<PrizeWheel_RewardMine>();
-        streak = (Prefs.GetInt(DayKey, 1), Readable(Prefs.GetString(StepKey)));
-        (int Cell, int Day)? onDisk = Prefs.Has(OwedCellKey)
+        // From the disk as the game will find it, so that a start that loses the streak needs a rule too.
+        streak = (onDisk.GetInt(DayKey, 1), Readable(onDisk.GetString(StepKey)));
+        (int Cell, int Day)? stored = Prefs.Has(OwedCellKey)
             ? (Prefs.GetInt(OwedCellKey), Math.Clamp(Prefs.GetInt(OwedDayKey), 1, SpinWheelManager.MaxRewardMultiplicator))
             : null;
         if (world.Disk.HasFailedSinceAWholeSave)
             Forget();
         else
-            Require(owed == onDisk, "A restart lost a spin's prize, or owes it again");
+            Require(owed == stored, "A restart lost a spin's prize, or owes it again");
         // Once the disk has failed, the spin that the disk remembers is the one to pay.
-        owed = onDisk;
+        owed = stored;
         SpinWheelManager.OnSpinWheelReady += _ => FollowStreak();
     }
 

@@ -43,6 +43,9 @@ sealed partial class Ledger
         (level, nextLife, pageBefore) = (stored.current_level, stored.next_life_time, "");
         (board, isInALevel, awaitsStartBoosters, finishedAttempts, livesBefore) = (null, false, false, 0, stored["live"]);
         unpaid.Clear();
+        // A disk that failed as the game read it leaves the game with less than the disk holds.
+        if (world.Disk.Faults != faultsAtEnd)
+            onDisk = Prefs;
         OpenIncomeAccounts();
         OpenResultAccount();
         OpenChoices();
