@@ -69,6 +69,9 @@ public sealed partial class KillTests
         public override string Name => "Wheel prizes";
         public override float Patience => 20;
 
+        /// <summary>The spin's debt is saved as it starts, and the prize some seconds later.</summary>
+        public override int Phases => 2;
+
         /// <summary>A wheel turns once a day: the player's next spin is made due again, and nothing else is touched.</summary>
         public override bool NeedsFreshStart => spun != null;
 

@@ -42,17 +42,29 @@ public sealed partial class KillTests
         /// <returns>The gesture that sets it off, repeated if need be until it is told to stop.</returns>
         public abstract Action<CancellationToken> Approach(GameWindow window);
 
-        /// <summary>How long the change took from its first file to its last, in milliseconds, where a run measured it.</summary>
-        public List<double> Stretches { get; } = [];
+        /// <summary>
+        /// A change that waits between two of its saves, as the wheel waits for its spin, is killed over each stretch in
+        /// turn: from the first file of each later step to the end, so that a brief last save isn't lost in a long wait.
+        /// </summary>
+        public virtual int Phases => 1;
 
-        /// <summary>The median of the stretches, or the shorter of the middle two.</summary>
-        public double TypicalStretch => Stretches.Order().ElementAt((Stretches.Count - 1) / 2);
+        /// <summary>
+        /// For each phase, how long the change took from its first file to its last, in milliseconds, where a run
+        /// measured it.
+        /// </summary>
+        public List<double>[] Stretches => stretches ??= [.. Enumerable.Range(0, Phases).Select(_ => new List<double>())];
 
-        /// <summary>Whether a file holds any part of the change that the save brings.</summary>
-        public bool Holds(Preferences saved)
+        List<double>[]? stretches;
+
+        /// <summary>The median of a phase's stretches, or the shorter of the middle two.</summary>
+        public double TypicalStretch(int phase) => Stretches[phase].Order().ElementAt((Stretches[phase].Count - 1) / 2);
+
+        /// <summary>Whether a file holds the change from the step at which the phase begins, or anything but a step.</summary>
+        public bool Holds(Preferences saved, int phase)
         {
             Learn(saved);
-            return !Progress(saved).Equals(Steps[0]);
+            int step = Array.IndexOf(Steps, Progress(saved));
+            return step < 0 || step > phase;
         }
 
         public bool IsWhole(Preferences saved)

@@ -8,7 +8,7 @@ public sealed partial class KillTests
     /// Watches the data folder through one change, as closely as it can: a whole save can take a millisecond, so a file's
     /// bytes are taken in only when they are new.
     /// </summary>
-    sealed class ChangeWatch(KindOfSave save)
+    sealed class ChangeWatch(KindOfSave save, int phase)
     {
         readonly Stopwatch clock = Stopwatch.StartNew();
         readonly PlayerFiles files = save.Files;
@@ -21,7 +21,7 @@ public sealed partial class KillTests
 
         public TimeSpan Now => clock.Elapsed;
 
-        /// <summary>When the first file that holds any part of the change was first listed.</summary>
+        /// <summary>When the first file that holds the phase's part of the change was first listed.</summary>
         public TimeSpan? Began { get; private set; }
 
         /// <summary>How long the change took, once the file and its spare both held it whole.</summary>
@@ -41,13 +41,13 @@ public sealed partial class KillTests
                 if (file.Whole == null && bytes != null && PlayerFiles.Parse(bytes) is { } saved)
                 {
                     file.Whole = bytes;
-                    if (save.Holds(saved))
+                    if (save.Holds(saved, phase))
                         Began ??= file.Listed;
                 }
                 aside[path] = file;
             }
             // Swapped in between two looks.
-            if (Began == null && Looked(files.Main, ref mainBytes, ref main) && main != null && save.Holds(main))
+            if (Began == null && Looked(files.Main, ref mainBytes, ref main) && main != null && save.Holds(main, phase))
                 Began = Now;
             return Began != null;
         }

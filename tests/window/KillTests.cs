@@ -79,12 +79,13 @@ public sealed partial class KillTests(ITestOutputHelper output)
             }
 
             // A run that kills early can't see how long the change would have taken, so every fifth waits for its end.
-            bool measures = save.Stretches.Count == 0 || runs % 5 == 4;
+            int phase = runs % save.Phases;
+            bool measures = save.Stretches[phase].Count == 0 || runs % 5 == 4;
             bool hasBegun = false;
             Landing landing;
             try
             {
-                Run(save, window => KillInTheSave(window, save, measures, out hasBegun));
+                Run(save, window => KillInTheSave(window, save, phase, measures, out hasBegun));
                 landing = save.CheckAfterKill(files.Read(), files.ReadSpare());
             }
             catch (Exception failure)
@@ -100,9 +101,10 @@ public sealed partial class KillTests(ITestOutputHelper output)
                 landed[(int)landing]++;
         }
         Run(save, Settle);
-        string took = save.Stretches.Count == 0 ? "was never seen whole"
-            : $"took {save.Stretches.Min():0.0} to {save.Stretches.Max():0.0} ms from its first file to its last, "
-                + $"{save.TypicalStretch:0.0} ms at the median";
+        string took = string.Join("; and ", save.Stretches.Select((stretches, phase) => stretches.Count == 0
+            ? "was never seen whole"
+            : $"took {stretches.Min():0.0} to {stretches.Max():0.0} ms from the first file "
+                + $"{(phase == 0 ? "" : $"of its save {phase + 1} ")}to its last, {save.TypicalStretch(phase):0.0} ms at the median"));
         return $"{save.Name}: {landed[..^1].Sum()} kills in {runs} runs; {landed[0]} before the change's first rename, "
             + $"{landed[1]} between the file and its spare, {landed[2]} between two saves of the change; "
             + $"{landed[3]} after it, {missed} before it and {measured} at its end, to measure it, not counted. The change "
@@ -138,10 +140,10 @@ public sealed partial class KillTests(ITestOutputHelper output)
     /// drawn evenly over the time that the change typically takes to reach its spare whole, or else once it has.
     /// </summary>
     /// <returns>What is left of the player's gestures, which stop as the program is killed.</returns>
-    static Task KillInTheSave(GameWindow window, KindOfSave save, bool measures, out bool hasBegun)
+    static Task KillInTheSave(GameWindow window, KindOfSave save, int phase, bool measures, out bool hasBegun)
     {
         var setOff = save.Approach(window);
-        var watch = new ChangeWatch(save);
+        var watch = new ChangeWatch(save, phase);
         var stop = new CancellationTokenSource();
         var playing = Task.Run(() => setOff(stop.Token));
 
@@ -149,14 +151,14 @@ public sealed partial class KillTests(ITestOutputHelper output)
         hasBegun = Spin(save.Patience * 1000, until: watch.HasBegun);
         if (hasBegun)
         {
-            double stretch = measures ? save.Patience * 1000 : Random.Shared.NextDouble() * save.TypicalStretch;
+            double stretch = measures ? save.Patience * 1000 : Random.Shared.NextDouble() * save.TypicalStretch(phase);
             var moment = watch.Began!.Value + TimeSpan.FromMilliseconds(stretch);
             while (watch.Now < moment && !watch.HasEnded())
                 Thread.SpinWait(20);
         }
         window.Kill();
         if (measures && watch.Took is { } took)
-            save.Stretches.Add(took.TotalMilliseconds);
+            save.Stretches[phase].Add(took.TotalMilliseconds);
         stop.Cancel();
         return playing;
     }
