@@ -43,7 +43,9 @@ sealed partial class FickleServer(IClock clock, IReadOnlyList<LevelProfile> leve
             Keep(call);
         // A registration's answer that doesn't deny the gift, garbled or not, lets the game offer it.
         bool offersGift = script == "Registration" && !reply.Text.Contains("\"RR\": 1") && !reply.Text.Contains("DUIisNULL");
-        underWay.Add((journal.Steps + dice.Range(0, dice.Pick(3, 60, 600, 5400)), reply, isGood ? copy : null, offersGift, new()));
+        // Now and then an upload's answer comes only after its level has been played again, whose result must stay.
+        int longest = script == "PlayersStat" && dice.Chance(0.2f) ? 30_000 : dice.Pick(3, 60, 600, 5400);
+        underWay.Add((journal.Steps + dice.Range(0, longest), reply, isGood ? copy : null, offersGift, new()));
         return underWay[^1].Promise.Task;
     }
 
