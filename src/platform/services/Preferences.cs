@@ -78,7 +78,7 @@ public sealed class Preferences
         return bytes.ToArray();
     }
 
-    bool TryRead(byte[] bytes)
+    int? TryRead(byte[] bytes)
     {
         try
         {
@@ -90,11 +90,11 @@ public sealed class Preferences
                     read[entry.Name] = value;
             }
             values = read;
-            return true;
+            return read.Count;
         }
         catch (Exception mistake) when (mistake is JsonException or InvalidOperationException)
         {
-            return false;
+            return null;
         }
     }
 

@@ -26,8 +26,21 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
     readonly List<(string File, bool IsDamaged)> inTheWay = [];
     bool isLoaded;
 
-    /// <param name="accept">Takes the bytes in, or says that they make no sense.</param>
-    public void Load(Func<byte[], bool> accept) => isLoaded = TryLoad(name, accept) || TryLoad(spare, accept);
+    /// <param name="read">Takes the bytes in and counts their entries, or gives null if they make no sense.</param>
+    public void Load(Func<byte[], int?> read)
+    {
+        int? entries = TryLoad(name, read);
+        if (entries > 0)
+        {
+            isLoaded = true;
+            return;
+        }
+        int? spareEntries = TryLoad(spare, read);
+        isLoaded = spareEntries != null;
+        // Taken as it is, an empty file would start the player afresh, and its first save would empty the spare too.
+        if (entries == 0 && spareEntries > 0)
+            SetAsideDamaged(name, "is empty though its spare is not");
+    }
 
     public bool Save(byte[] bytes)
     {
@@ -35,17 +48,24 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         return inTheWay.Count == 0 && Write(name, bytes) && Write(spare, bytes);
     }
 
-    bool TryLoad(string file, Func<byte[], bool> accept)
+    /// <returns>The entries loaded, or null if nothing was.</returns>
+    int? TryLoad(string file, Func<byte[], int?> read)
     {
         // A second try gets past a passing fault, such as a virus scanner's lock.
-        bool isRead = TryRead(file, out byte[]? bytes) || TryRead(file, out bytes);
-        if (isRead && (bytes == null || accept(bytes)))
-            return bytes != null;
-        if (isRead)
-            log.Write(LogLevel.Warning, $"{file} is damaged and is set aside.");
-        if (!isRead || !SetAside(file))
-            inTheWay.Add((file, isRead));
-        return false;
+        if (!TryRead(file, out byte[]? bytes) && !TryRead(file, out bytes))
+            inTheWay.Add((file, false));
+        else if (bytes != null && read(bytes) is { } entries)
+            return entries;
+        else if (bytes != null)
+            SetAsideDamaged(file, "is damaged");
+        return null;
+    }
+
+    void SetAsideDamaged(string file, string why)
+    {
+        log.Write(LogLevel.Warning, $"{file} {why} and is set aside.");
+        if (!SetAside(file))
+            inTheWay.Add((file, true));
     }
 
     /// <summary>An unread file may be the only copy of the player's progress, and a blank start must not replace it.</summary>

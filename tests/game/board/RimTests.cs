@@ -25,7 +25,7 @@ public class RimTests
 
     [Theory]
     [MemberData(nameof(Refills))]
-    public void APieceShowsOnlyInsideTheCellsUntilItHasComeIn(string board, string goal, int[] setOff, float turn, float scale)
+    public void APieceShowsJustWhatIsOnTheCellsUntilItHasComeIn(string board, string goal, int[] setOff, float turn, float scale)
     {
         using var game = Still(board, goal, "stones: 1");
         (Slot.folder!.Rotation, Slot.folder.Scale) = (turn, new(scale));
@@ -49,6 +49,15 @@ public class RimTests
                 Assert.True(outside is [], $"{item.Sprite} shows at {string.Join(' ', outside)}, off the cells, in step {Frame.Count}.");
             }
             framesCut += isCut ? 1 : 0;
+
+            // A cut that hides too much would pass the look above: whatever lies on a cell shows, landed or not.
+            foreach (var item in DrawAwayFromCells(game, withLanded: true).Where(item => NewPieces.Contains(item.Sprite?.Name)))
+            {
+                var parts = Shown(item, toBoard);
+                var hidden = Whole(item, toBoard).SelectMany(Inside)
+                    .Where(point => IsOnACell(point, -Tolerance) && !parts.Exists(part => Holds(part, point))).Take(1).ToList();
+                Assert.True(hidden is [], $"{item.Sprite} is hidden at {string.Join(' ', hidden)}, on a cell, in step {Frame.Count}.");
+            }
         }
 
         Assert.InRange(framesCut, 3, int.MaxValue);
@@ -97,11 +106,12 @@ public class RimTests
     /// What the board shows of the pieces that are neither on their cells, where they bounce over the rim as ever, nor
     /// on their way out. The interface is left out too, since it has pictures of pieces of its own.
     /// </summary>
-    static List<DrawItem> DrawAwayFromCells(TestGame game)
+    /// <param name="withLanded">Keeps the pieces that are on their cells.</param>
+    static List<DrawItem> DrawAwayFromCells(TestGame game, bool withLanded = false)
     {
         List<Node> hidden =
         [
-            .. Stage.FindAll<Chip>().Where(chip => chip.destroying || chip.Node.IsAtOrigin).Select(chip => chip.Node),
+            .. Stage.FindAll<Chip>().Where(chip => chip.destroying || (!withLanded && chip.Node.IsAtOrigin)).Select(chip => chip.Node),
             .. Stage.FindAll<Canvas>().Select(canvas => canvas.Node),
         ];
         var opacities = hidden.Select(node => node.Opacity).ToList();
@@ -117,9 +127,10 @@ public class RimTests
         return toBoard;
     }
 
-    static bool IsOnACell(Vector2 point)
+    /// <param name="margin">Widens each cell, or narrows it where negative.</param>
+    static bool IsOnACell(Vector2 point, float margin = Tolerance)
     {
-        float half = ProjectParameters.main.slot_offset / 2 + Tolerance;
+        float half = ProjectParameters.main.slot_offset / 2 + margin;
         return Slot.all.Values.Any(cell => Vector2.Abs(point - cell.Node.LocalPosition) is var gap && gap.X <= half && gap.Y <= half);
     }
 
@@ -157,6 +168,19 @@ public class RimTests
                     yield return (shape[0] * (Steps - a - b) + shape[i] * a + shape[i + 1] * b) / Steps;
             }
         }
+    }
+
+    /// <summary>Whether a convex shape, turning either way, holds a point, its edge included.</summary>
+    static bool Holds(Vector2[] shape, Vector2 point)
+    {
+        List<float> sides = [];
+        for (int i = 0; i < shape.Length; i++)
+        {
+            var edge = shape[(i + 1) % shape.Length] - shape[i];
+            if (edge.Length() > Tolerance)
+                sides.Add((edge.X * (point - shape[i]).Y - edge.Y * (point - shape[i]).X) / edge.Length());
+        }
+        return sides.Count > 2 && (sides.TrueForAll(side => side >= -Tolerance) || sides.TrueForAll(side => side <= Tolerance));
     }
 
     static float Area(List<Vector2[]> parts) => parts.Sum(shape =>
