@@ -6,7 +6,8 @@ public sealed class PlaceTests
     [WindowFact]
     public void TheFirstWindowTakesALandscapeShareOfTheScreenFrameAndAll()
     {
-        foreach (var (width, fullHeight, panel) in new[] { (1280, 720, 0), (1280, 720, 48), (1024, 768, 0), (2560, 1440, 0) })
+        var screens = new[] { (1280, 720, 0), (1280, 720, 48), (1024, 768, 0), (2560, 1440, 0), (800, 600, 0) };
+        foreach (var (width, fullHeight, panel) in screens)
         {
             using var screen = new VirtualScreen(width, fullHeight, panel);
             using var window = new GameWindow(screen);
@@ -14,9 +15,12 @@ public sealed class PlaceTests
             var whole = new Box(0, 0, width, height);
             Expect(window, () => IsCentred(window.Frame, whole) && window.Look().IsDrawn, $"a window centred on {whole}");
 
+            // A small screen gets the window's least size, whatever the shape and share would have it be.
             var (place, frame) = (window.Place, window.Frame);
-            Assert.InRange(place.Width * 9f / 16 - place.Height, -1, 1);
-            Assert.True(frame.Width <= width * 0.85 + 1 && frame.Height <= height * 0.85 + 1, $"{frame} fills {whole}");
+            Assert.True(place.Width >= Least && place.Height >= Least, $"{place} is below the least size on {whole}");
+            Assert.True(place.Height == Least || Math.Abs(place.Width * 9f / 16 - place.Height) <= 1, $"{place} isn't 16:9");
+            Assert.True(frame.Width <= width * 0.85 + 1 || place.Width == Least, $"{frame} fills {whole}");
+            Assert.True(frame.Height <= height * 0.85 + 1 || place.Height == Least, $"{frame} fills {whole}");
             Assert.True(frame.Width >= width * 0.6 || frame.Height >= height * 0.6, $"{frame} is lost on {whole}");
             window.Close();
         }
@@ -61,19 +65,39 @@ public sealed class PlaceTests
     }
 
     [WindowFact]
-    public void ARememberedPlaceThatNoScreenShowsFallsBackToTheFirstStarts()
+    public void ARememberedPlaceOpensWhollyOnTheScreenThatShowsMostOfItOrElseAfresh()
     {
-        using var screen = new VirtualScreen();
-        var whole = new Box(0, 0, screen.Size.Width, screen.Size.Height);
-        var places = new (string Where, Box Place, bool IsKept)[]
+        const int Panel = 48;
+        using var screen = new VirtualScreen(1280, 720, Panel);
+        var (width, height) = (screen.Size.Width, screen.Size.Height - Panel);
+        Box first;
+        using (var window = new GameWindow(screen))
         {
-            ("on the screen", new(300, 200, 900, 500), true),
-            ("right of it", new(5000, 200, 900, 500), false),
-            ("above it", new(300, -3000, 900, 500), false),
-            ("all but its edge off it", new(1580, 200, 900, 500), false),
-            ("larger than it", new(0, 0, 3000, 2000), false),
+            Expect(window, () => IsCentred(window.Frame, new(0, 0, width, height)), "the first start's window");
+            first = window.Place;
+            window.Close();
+        }
+
+        // Where each opens, given the thickness of the frame around it; none for the first start's place.
+        var places = new (string Where, Box Place, Func<Sides, Box>? Opens)[]
+        {
+            ("on the screen", new(300, 100, 900, 500), _ => new(300, 100, 900, 500)),
+            ("with its title bar above the screen", new(300, -15, 900, 500), side => new(300, side.Top, 900, 500)),
+            ("showing only its corner", new(1000, 600, 900, 500),
+                side => new(width - side.Right - 900, height - side.Bottom - 500, 900, 500)),
+            ("all but its left edge right of the screen", new(1250, 100, 900, 500),
+                side => new(width - side.Right - 900, 100, 900, 500)),
+            ("larger than the screen", new(0, 0, 3000, 2000),
+                side => new(side.Left, side.Top, width - side.Left - side.Right, height - side.Top - side.Bottom)),
+            ("as large as the numbers go", new(100, 100, int.MaxValue, int.MaxValue),
+                side => new(side.Left, side.Top, width - side.Left - side.Right, height - side.Top - side.Bottom)),
+            ("below the least size, off the right", new(1100, 100, 300, 300),
+                side => new(width - side.Right - Least, 100, Least, Least)),
+            ("right of the screen", new(5000, 200, 900, 500), null),
+            ("above the screen", new(300, -3000, 900, 500), null),
+            ("at the far end of the numbers", new(2147483000, 2147483300, 900, 500), null),
         };
-        foreach (var (where, place, isKept) in places)
+        foreach (var (where, place, opens) in places)
         {
             var kept = new Preferences(new DataFolder(screen.Home["Quillorant"]), "window.json", new MemoryLog());
             (string, int)[] sides = [("Left", place.Left), ("Top", place.Top), ("Width", place.Width), ("Height", place.Height)];
@@ -82,12 +106,21 @@ public sealed class PlaceTests
             kept.Save();
 
             using var window = new GameWindow(screen);
-            if (isKept)
-                Expect(window, () => window.Place == place, $"the window {where} where it was left");
-            else
-                Expect(window, () => window.Size == (1280, 720) && IsCentred(window.Frame, whole), $"a window {where} afresh");
+            var expected = () => opens?.Invoke(Thickness(window)) ?? first;
+            Expect(window, () => window.Place == expected(), $"the window {where} at {expected()}");
             window.Close();
         }
+    }
+
+    const int Least = 480;
+
+    public readonly record struct Sides(int Left, int Top, int Right, int Bottom);
+
+    static Sides Thickness(GameWindow window)
+    {
+        var (place, frame) = (window.Place, window.Frame);
+        return new(place.Left - frame.Left, place.Top - frame.Top, frame.Left + frame.Width - place.Left - place.Width,
+            frame.Top + frame.Height - place.Top - place.Height);
     }
 
     static bool IsCentred(Box frame, Box screen) => screen.Holds(frame)

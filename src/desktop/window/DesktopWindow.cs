@@ -9,7 +9,7 @@ namespace Quillorant.Desktop;
 /// </summary>
 sealed class DesktopWindow(Preferences placement) : IWindow
 {
-    const int SmallestSide = 480;
+    public const int SmallestSide = 480;
     const string Icon = "pieces/candy-red";
 
     readonly WindowPlacement place = new(placement);

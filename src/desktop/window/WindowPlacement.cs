@@ -16,8 +16,8 @@ sealed class WindowPlacement(Preferences memory)
     /// <summary>Of the screen's usable area: what a large screen is given, and the most that the frame may take up.</summary>
     const float Share = 2 / 3f, MostShare = 0.85f;
 
-    /// <summary>How much of a remembered window some screen must show, each way, for it to open there again.</summary>
-    const int Showing = 64;
+    /// <summary>Beyond any screen, so that no sum of remembered numbers can overflow.</summary>
+    const int Farthest = 1 << 24;
 
     /// <summary>How long the window must stand still before its place counts, so that a change of state is over.</summary>
     const int SteadyRefreshes = 10;
@@ -25,7 +25,7 @@ sealed class WindowPlacement(Preferences memory)
     /// <summary>A common frame, until the window manager says how thick its own is.</summary>
     static readonly Frame Guessed = new(Top: 30, Left: 2, Bottom: 4, Right: 2);
 
-    Rectangle normal, latest;
+    Rectangle kept, normal, latest;
     bool isMaximised, isFullScreen;
     bool isRemembered;
     int steady;
@@ -34,10 +34,11 @@ sealed class WindowPlacement(Preferences memory)
     public (int Width, int Height) Plan()
     {
         var screens = Screens();
-        var kept = new Rectangle(memory.GetInt("Left"), memory.GetInt("Top"), memory.GetInt("Width"), memory.GetInt("Height"));
-        isRemembered = kept.Width > 0 && kept.Height > 0 && screens.Exists(screen => Shows(screen, kept));
-        if (isRemembered)
-            (normal, isMaximised, isFullScreen) = (kept, memory.GetBool("Maximised"), memory.GetBool("FullScreen"));
+        kept = new(Remembered("Left"), Remembered("Top"), Remembered("Width"), Remembered("Height"));
+        var inside = kept.Width > 0 && kept.Height > 0 ? Inside(screens, kept, Guessed) : null;
+        isRemembered = inside is not null;
+        if (inside is { } place)
+            (normal, isMaximised, isFullScreen) = (place, memory.GetBool("Maximised"), memory.GetBool("FullScreen"));
         else
             normal = FirstPlace(screens is [var first, ..] ? first : new(0, 0, 1920, 1080), Guessed);
         return (normal.Width, normal.Height);
@@ -47,14 +48,18 @@ sealed class WindowPlacement(Preferences memory)
     /// <returns>Whether it is to be full screen.</returns>
     public bool Settle(nint window)
     {
-        if (!isRemembered && Sdl.GetDisplayUsableBounds(Math.Max(0, Sdl.GetWindowDisplayIndex(window)), out var screen) == 0)
+        var frame = Sdl.GetWindowBordersSize(window, out int top, out int left, out int bottom, out int right) == 0
+            ? new Frame(top, left, bottom, right) : default;
+        if (isRemembered)
+            Put(window, Inside(Screens(), kept, frame) ?? normal);
+        else if (Sdl.GetDisplayUsableBounds(Math.Max(0, Sdl.GetWindowDisplayIndex(window)), out var screen) == 0)
+            Put(window, FirstPlace(screen, frame));
+        else
         {
-            var frame = Sdl.GetWindowBordersSize(window, out int top, out int left, out int bottom, out int right) == 0
-                ? new Frame(top, left, bottom, right) : default;
-            normal = FirstPlace(screen, frame);
-            Sdl.SetWindowSize(window, normal.Width, normal.Height);
+            Sdl.GetWindowPosition(window, out int x, out int y);
+            Sdl.GetWindowSize(window, out int width, out int height);
+            normal = new(x, y, width, height);
         }
-        Sdl.SetWindowPosition(window, normal.X, normal.Y);
         if (isMaximised)
             Sdl.MaximizeWindow(window);
         latest = normal;
@@ -91,7 +96,8 @@ sealed class WindowPlacement(Preferences memory)
 
     /// <summary>
     /// The landscape shape that the game was tuned for, at two thirds of a large screen and never smaller than it used
-    /// to be, unless its frame would then take more than the most share of the screen.
+    /// to be, unless its frame would then take more than the most share of the screen. The window's least size comes
+    /// before both.
     /// </summary>
     static Rectangle FirstPlace(Rectangle screen, Frame frame)
     {
@@ -99,20 +105,53 @@ sealed class WindowPlacement(Preferences memory)
         float room = Math.Min(
             MostShare * screen.Width - frame.Across, (MostShare * screen.Height - frame.Down) * ShapeWidth / ShapeHeight);
         int width = (int)Math.Min(wanted, room);
-        return Centred(screen, width, width * ShapeHeight / ShapeWidth, frame);
+        var (least, height) = (DesktopWindow.SmallestSide, width * ShapeHeight / ShapeWidth);
+        return Centred(screen, Math.Max(least, width), Math.Max(least, height), frame);
     }
 
     /// <summary>SDL places the inside of the window, and the frame goes around it.</summary>
-    static Rectangle Centred(Rectangle screen, int width, int height, Frame frame) => new(
-        screen.X + (screen.Width - width - frame.Across) / 2 + frame.Left,
-        screen.Y + (screen.Height - height - frame.Down) / 2 + frame.Top,
+    static Rectangle Centred(Rectangle screen, int width, int height, Frame frame) => Within(
+        screen, screen.X + (screen.Width - width - frame.Across) / 2, screen.Y + (screen.Height - height - frame.Down) / 2,
+        width, height, frame);
+
+    /// <summary>
+    /// A remembered place, moved and if need be shrunk so that it lies with its frame inside the screen that shows most
+    /// of it; none where no screen shows any of it, as when it went with a screen since unplugged.
+    /// </summary>
+    static Rectangle? Inside(List<Rectangle> screens, Rectangle place, Frame frame)
+    {
+        var framed = new Rectangle(
+            place.X - frame.Left, place.Y - frame.Top, place.Width + frame.Across, place.Height + frame.Down);
+        var shown = screens.Select(screen => (Screen: screen, Area: Overlap(screen, framed))).MaxBy(each => each.Area);
+        if (shown.Area <= 0)
+            return null;
+        var screen = shown.Screen;
+        int least = DesktopWindow.SmallestSide;
+        return Within(screen, framed.X, framed.Y, Math.Max(least, Math.Min(place.Width, screen.Width - frame.Across)),
+            Math.Max(least, Math.Min(place.Height, screen.Height - frame.Down)), frame);
+    }
+
+    /// <summary>
+    /// The window whose frame would start at the given corner, moved no further than it takes to have the frame on the
+    /// screen. Where the window's least size is too large for that, its title bar is the part kept on the screen.
+    /// </summary>
+    static Rectangle Within(Rectangle screen, int left, int top, int width, int height, Frame frame) => new(
+        Math.Max(screen.X, Math.Min(left, screen.X + screen.Width - width - frame.Across)) + frame.Left,
+        Math.Max(screen.Y, Math.Min(top, screen.Y + screen.Height - height - frame.Down)) + frame.Top,
         width, height);
 
-    /// <summary>A window that went with a screen since unplugged, or that no longer fits one, starts afresh.</summary>
-    static bool Shows(Rectangle screen, Rectangle window) =>
-        window.Width <= screen.Width && window.Height <= screen.Height
-        && Math.Min(window.X + window.Width, screen.X + screen.Width) - Math.Max(window.X, screen.X) >= Showing
-        && Math.Min(window.Y + window.Height, screen.Y + screen.Height) - Math.Max(window.Y, screen.Y) >= Showing;
+    static long Overlap(Rectangle screen, Rectangle window) =>
+        (long)Math.Max(0, Math.Min(window.X + window.Width, screen.X + screen.Width) - Math.Max(window.X, screen.X))
+        * Math.Max(0, Math.Min(window.Y + window.Height, screen.Y + screen.Height) - Math.Max(window.Y, screen.Y));
+
+    int Remembered(string side) => (int)Math.Clamp(memory.GetDouble(side), -Farthest, Farthest);
+
+    void Put(nint window, Rectangle place)
+    {
+        normal = place;
+        Sdl.SetWindowSize(window, place.Width, place.Height);
+        Sdl.SetWindowPosition(window, place.X, place.Y);
+    }
 
     static List<Rectangle> Screens()
     {
