@@ -82,6 +82,7 @@ public sealed class TraceTests : IDisposable
 
     static void LetPanelsSettle() => Thread.Sleep(1000);
 
+    /// <summary>Whether a point shows what it showed before.</summary>
     static bool Looks(Snapshot look, Snapshot before, Vector2 point) =>
         look.At((int)point.X, look.Height - (int)point.Y) is var now && before.At((int)point.X, look.Height - (int)point.Y) is var then &&
         Math.Abs(now.R - then.R) + Math.Abs(now.G - then.G) + Math.Abs(now.B - then.B) < 0.1f;
