@@ -5,7 +5,7 @@ namespace Quillorant.Desktop;
 /// <summary>This computer's services, and the <see cref="Host"/> that hands them to the game.</summary>
 sealed class Machine : IDisposable
 {
-    readonly DataFolder data = DataFolder.OfThisUser();
+    readonly DataFolder data;
     readonly SystemClock clock = new();
     readonly HttpService http = new();
     readonly SystemNotifier notifier;
@@ -13,7 +13,8 @@ sealed class Machine : IDisposable
 
     public Machine()
     {
-        Log = new FileLog(data.PathOf("log.txt"));
+        Log = new FileLog(Path.Combine(DataFolder.OfThisUser, "log.txt"));
+        data = new(DataFolder.OfThisUser, log: Log);
         Window = new(new Preferences(data, WindowPlacement.FileName, Log));
         Typesetter = new(Content);
         Speakers = new(Content, Log);

@@ -36,7 +36,9 @@ public sealed class DiskTests : IDisposable
         { "a damaged save", ["rename preferences.json preferences.json.damaged", "sync .", "sync .", "sync ..", .. Saved] },
     };
 
-    static string[] Saved => [.. SwappedIn("preferences.json"), .. SwappedIn("preferences.json.bak")];
+    static string[] Saved => SavedAs("preferences.json");
+
+    static string[] SavedAs(string file) => [.. SwappedIn(file), .. SwappedIn(file + ".bak")];
 
     [Theory]
     [MemberData(nameof(Starts))]
@@ -73,7 +75,7 @@ public sealed class DiskTests : IDisposable
         prefs.Save();
 
         files.Calls.Clear();
-        files.IsFolderSyncRefused = true;
+        files.Failing["."] = new FolderFailure("Couldn't sync the folder", Errno.InputOutput);
         prefs.SetString("text", "new");
         prefs.Save();
         Assert.Equal(SwappedIn("preferences.json")[..^1], files.Calls);
@@ -81,9 +83,54 @@ public sealed class DiskTests : IDisposable
         Assert.Equal("old", new Preferences(new DataFolder(root), "preferences.json.bak", log).GetString("text"));
 
         files.Calls.Clear();
-        files.IsFolderSyncRefused = false;
+        files.Failing.Clear();
         prefs.Save();
         Assert.Equal(Saved, files.Calls);
+    }
+
+    /// <summary>How the system may fail to open or sync a folder, by its name within the data folder.</summary>
+    public static TheoryData<string, string, int> FoldersThatCantBeSynced => new()
+    {
+        { "sync", ".", Errno.NotSupported },
+        { "sync", ".", Errno.NotImplemented },
+        { "sync", ".", Errno.InvalidArgument },
+        { "sync", ".", Errno.ReadOnly },
+        { "open", ".", Errno.AccessDenied },
+        { "open", "..", Errno.NotPermitted },
+        { "sync", "..", Errno.InputOutput },
+        { "open", "../..", Errno.InputOutput },
+    };
+
+    /// <summary>
+    /// A folder that the system can't sync, or one above the data folder that fails, has nothing for a save to wait for.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FoldersThatCantBeSynced))]
+    public void EveryFileIsSavedWhereAFolderCantBeSynced(string call, string name, int error)
+    {
+        string root = folder["new/Quillorant"];
+        var (files, log) = (new NotedFiles(root), new MemoryLog());
+        files.Failing[name] = new FolderFailure($"Couldn't {call} {Path.GetFullPath(Path.Combine(root, name))}", error);
+        var disk = new DataFolder(root, files, log);
+        string[] names = ["preferences.json", "settings.json", "window.json"];
+        var stores = names.Select(file => new Preferences(disk, file, log)).ToArray();
+
+        foreach (string text in new[] { "old", "new" })
+        {
+            foreach (var store in stores)
+            {
+                store.SetString("text", text);
+                store.Save();
+            }
+        }
+
+        string[] calls = ["make .", "sync .", "sync ..", "sync ../..", .. names.SelectMany(SavedAs), .. names.SelectMany(SavedAs)];
+        Assert.Equal(calls.Where(done => done != $"sync {name}"), files.Calls);
+        foreach (string file in names.SelectMany(file => new[] { file, file + ".bak" }))
+            Assert.Equal("new", new Preferences(new DataFolder(root), file, new MemoryLog()).GetString("text"));
+        var warning = Assert.Single(log.Recent);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(Path.GetFullPath(Path.Combine(root, name)), warning.Message);
     }
 
     [Fact]
@@ -120,7 +167,8 @@ sealed partial class NotedFiles(string root) : IFiles
 
     public List<string> Calls { get; } = [];
 
-    public bool IsFolderSyncRefused { get; set; }
+    /// <summary>What the system answers, in place of a sync, for folders by their names within the data folder.</summary>
+    public Dictionary<string, FolderFailure> Failing { get; } = [];
 
     public void MakeFolder(string path)
     {
@@ -149,14 +197,15 @@ sealed partial class NotedFiles(string root) : IFiles
 
     public void SyncFolder(string path)
     {
-        if (IsFolderSyncRefused)
-            throw new IOException("Input/output error");
+        if (Failing.GetValueOrDefault(Named(path)) is { } failure)
+            throw failure;
         system.SyncFolder(path);
         Note("sync", path);
     }
 
-    void Note(string call, params string[] paths) =>
-        Calls.Add(string.Join(' ', [call, .. paths.Select(path => Writer().Replace(Path.GetRelativePath(root, path), ".*."))]));
+    void Note(string call, params string[] paths) => Calls.Add(string.Join(' ', [call, .. paths.Select(Named)]));
+
+    string Named(string path) => Writer().Replace(Path.GetRelativePath(root, path), ".*.");
 
     [GeneratedRegex(@"\.[0-9a-f]{32}\.")]
     private static partial Regex Writer();

@@ -1,7 +1,7 @@
 namespace Quillorant.Desktop;
 
 /// <summary>The player's files on the real disk, each save of which outlasts a power cut once it is done.</summary>
-sealed class DataFolder(string root, IFiles? files = null) : IDisk
+sealed class DataFolder(string root, IFiles? files = null, ILog? log = null) : IDisk
 {
     const string AsideExtension = ".tmp";
 
@@ -11,13 +11,12 @@ sealed class DataFolder(string root, IFiles? files = null) : IDisk
     readonly string writer = Guid.NewGuid().ToString("N");
     readonly IFiles files = files ?? SystemFiles.Instance;
     bool isFolderKept;
+    int isUnsyncedTold;
 
-    public static DataFolder OfThisUser()
-    {
-        string home = Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        return new(Path.Combine(home, DeviceProbe.ProductName));
-    }
+    /// <summary>Where this user's data folder is.</summary>
+    public static string OfThisUser => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        DeviceProbe.ProductName);
 
     public string PathOf(string name) => Path.Combine(root, name);
 
@@ -51,7 +50,7 @@ sealed class DataFolder(string root, IFiles? files = null) : IDisk
     public void Move(string from, string to)
     {
         files.Replace(PathOf(from), PathOf(to));
-        files.SyncFolder(root);
+        Sync(root, files, Unsynced);
     }
 
     /// <summary>Removes the half-written files of runs that were cut off.</summary>
@@ -68,21 +67,53 @@ sealed class DataFolder(string root, IFiles? files = null) : IDisk
     void KeepFolder()
     {
         if (!isFolderKept)
-            Make(root, files);
+            Make(root, files, Unsynced);
         isFolderKept = true;
+    }
+
+    /// <summary>Said once a run, since every save after would say the same.</summary>
+    void Unsynced(IOException failure)
+    {
+        if (Interlocked.Exchange(ref isUnsyncedTold, 1) == 0)
+            log?.Write(LogLevel.Warning, $"{failure.Message}. Saves go on without waiting for it.");
     }
 
     /// <summary>
     /// Makes a folder if it is missing, and syncs it and those above it up to one that was there, so that their entries
-    /// are on the disk: at least the folder and the one that holds it.
+    /// are on the disk: at least the folder and the one that holds it. Those above are synced as far as they can be:
+    /// whatever befalls them, the folder can be written to.
     /// </summary>
-    public static void Make(string folder, IFiles files)
+    /// <param name="unsynced">Told of each folder that counts as synced though it couldn't be.</param>
+    public static void Make(string folder, IFiles files, Action<IOException> unsynced)
     {
         int missing = Upwards(folder).TakeWhile(path => !Directory.Exists(path)).Count();
         if (missing > 0)
             files.MakeFolder(folder);
-        foreach (string path in Upwards(folder).Take(Math.Max(missing, 1) + 1))
-            files.SyncFolder(path);
+        Sync(Path.GetFullPath(folder), files, unsynced);
+        foreach (string path in Upwards(folder).Skip(1).Take(Math.Max(missing, 1)))
+        {
+            try
+            {
+                files.SyncFolder(path);
+            }
+            catch (IOException failure)
+            {
+                unsynced(failure);
+            }
+        }
+    }
+
+    /// <summary>A folder that the system can't open or sync has nothing to wait for, and counts as synced.</summary>
+    static void Sync(string folder, IFiles files, Action<IOException> unsynced)
+    {
+        try
+        {
+            files.SyncFolder(folder);
+        }
+        catch (FolderFailure failure) when (failure.IsRefused)
+        {
+            unsynced(failure);
+        }
     }
 
     static IEnumerable<string> Upwards(string folder)

@@ -40,7 +40,10 @@ sealed class FileLog(string path, int limit = 512 * 1024) : ILog
     {
         var file = new FileInfo(path);
         if (!file.Exists)
-            DataFolder.Make(file.DirectoryName!, SystemFiles.Instance);
+        {
+            // The saves tell of a folder that can't be synced, and the log would only say it again.
+            DataFolder.Make(file.DirectoryName!, SystemFiles.Instance, unsynced: _ => { });
+        }
         else if (file.Length + line.Length > limit)
             File.Move(path, Path.ChangeExtension(path, ".old.txt"), overwrite: true);
         using var stream =

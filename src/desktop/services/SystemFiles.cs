@@ -16,13 +16,47 @@ interface IFiles
     void Replace(string from, string to);
 
     /// <summary>Returns once the names in the folder are on the disk, with the renames and new entries in it.</summary>
+    /// <exception cref="FolderFailure">The system couldn't open the folder or sync it.</exception>
     void SyncFolder(string path);
+}
+
+/// <summary>A folder that the system couldn't open for reading or sync, with the system's own error number.</summary>
+sealed class FolderFailure(string what, int error) : IOException($"{what}: {Marshal.GetPInvokeErrorMessage(error)}")
+{
+    public int Error { get; } = error;
+
+    /// <summary>
+    /// Whether the system says that it can't do that to this folder, as some file systems, network ones among them,
+    /// and folders that may be entered but not read do, rather than that it tried and failed.
+    /// </summary>
+    public bool IsRefused => Errno.IsRefusal(Error);
+}
+
+/// <summary>The system's error numbers that matter here, which differ between Linux and macOS.</summary>
+static class Errno
+{
+    static readonly bool IsMac = OperatingSystem.IsMacOS();
+
+    public const int NotPermitted = 1, Interrupted = 4, InputOutput = 5, AccessDenied = 13, InvalidArgument = 22, ReadOnly = 30;
+
+    /// <summary>ENOSYS.</summary>
+    public static readonly int NotImplemented = IsMac ? 78 : 38;
+
+    /// <summary>ENOTSUP, which Linux also calls EOPNOTSUPP, and EOPNOTSUPP, which is another number on macOS.</summary>
+    public static readonly int NotSupported = IsMac ? 45 : 95, OperationNotSupported = IsMac ? 102 : 95;
+
+    static readonly int[] Refusals =
+        [NotPermitted, AccessDenied, InvalidArgument, ReadOnly, NotImplemented, NotSupported, OperationNotSupported];
+
+    public static bool IsRefusal(int error) => Refusals.Contains(error);
 }
 
 sealed partial class SystemFiles : IFiles
 {
     const int ReplaceExisting = 0x1, WriteThrough = 0x8, AccessDenied = 5;
-    const int Interrupted = 4, NotSupported = 22;
+
+    /// <summary>F_FULLFSYNC, which on macOS waits for the drive itself, as the runtime's own flush of a file does there.</summary>
+    const int FullSync = 51;
 
     public static readonly SystemFiles Instance = new();
 
@@ -48,21 +82,27 @@ sealed partial class SystemFiles : IFiles
             throw Failure($"Couldn't rename {from}", Marshal.GetLastPInvokeError());
     }
 
-    /// <summary>On Windows the replace itself writes through, and a folder can't be opened to be synced.</summary>
+    /// <summary>
+    /// On Windows a save relies on the replace alone: with MOVEFILE_WRITE_THROUGH, MoveFileEx returns only once the move
+    /// is on the disk. A folder can be opened there too, with FILE_FLAG_BACKUP_SEMANTICS, but flushing it is not what
+    /// the save waits for.
+    /// </summary>
     public void SyncFolder(string path)
     {
         if (OperatingSystem.IsWindows())
             return;
         int folder = Retried(() => Open(path, FolderForReading));
         if (folder < 0)
-            throw Failure($"Couldn't open {path}", Marshal.GetLastPInvokeError());
-        int synced = Retried(() => Sync(folder));
+            throw new FolderFailure($"Couldn't open {path}", Marshal.GetLastPInvokeError());
+        int synced = OperatingSystem.IsMacOS() ? Retried(() => Control(folder, FullSync)) : -1;
+
+        // Where a file system has no full sync, the plain one is the most that there is.
+        if (synced < 0 && (!OperatingSystem.IsMacOS() || Errno.IsRefusal(Marshal.GetLastPInvokeError())))
+            synced = Retried(() => Sync(folder));
         int error = Marshal.GetLastPInvokeError();
         Close(folder);
-
-        // Some file systems, network ones among them, have no way to sync a folder, and say so: there is nothing to wait for.
-        if (synced < 0 && error != NotSupported)
-            throw Failure($"Couldn't sync {path}", error);
+        if (synced < 0)
+            throw new FolderFailure($"Couldn't sync {path}", error);
     }
 
     static int Retried(Func<int> call)
@@ -70,7 +110,7 @@ sealed partial class SystemFiles : IFiles
         int result;
         do
             result = call();
-        while (result < 0 && Marshal.GetLastPInvokeError() == Interrupted);
+        while (result < 0 && Marshal.GetLastPInvokeError() == Errno.Interrupted);
         return result;
     }
 
@@ -87,6 +127,10 @@ sealed partial class SystemFiles : IFiles
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Sync(int folder);
+
+    // Its third argument is unused for this command, so none is passed.
+    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    private static partial int Control(int folder, int command);
 
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int Close(int folder);

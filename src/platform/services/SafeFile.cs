@@ -12,7 +12,9 @@ public interface IDisk
     string WriteAside(string name, byte[] bytes);
 
     /// <summary>
-    /// Renames a file in one step, replacing whatever had the new name. Once it returns, the rename outlasts a power cut.
+    /// Renames a file in one step, replacing whatever had the new name. Once it returns, the rename outlasts a power cut
+    /// as far as the system can make it: on Linux and macOS its folder has been synced, or the system has said that it
+    /// can't sync that folder; on Windows the rename was made with write-through, which returns once it is on the disk.
     /// </summary>
     void Move(string from, string to);
 }
