@@ -33,7 +33,9 @@ public sealed partial class KillTests
         /// <summary>Whether a look found nothing of the change before one found it, so that its length can be known.</summary>
         public bool SawItBegin { get; private set; }
 
-        /// <summary>How long the change took at most, once the file and its spare both held it whole, if it was seen to begin.</summary>
+        /// <summary>
+        /// At most how long the change took, once the file and its spare both held it whole, if it was seen to begin.
+        /// </summary>
         public TimeSpan? Took { get; private set; }
 
         /// <summary>Looks once more for the first file of the change.</summary>

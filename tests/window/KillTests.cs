@@ -140,7 +140,7 @@ public sealed partial class KillTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>How one run's kill fell: how long after the change began, whether that was seen, and how long the change took.</summary>
+    /// <summary>How one run's kill fell: how long after the change began, whether that was seen, and how long it took.</summary>
     sealed class Kill
     {
         public double? After { get; set; }
@@ -148,7 +148,7 @@ public sealed partial class KillTests(ITestOutputHelper output)
         public double? Took { get; set; }
     }
 
-    /// <summary>Where in a phase's stretch its counted kills fell, in ms after it began and as shares of the typical one.</summary>
+    /// <summary>Where in a phase's stretch its counted kills fell: in ms after it began, and as shares of the typical.</summary>
     static string Spread(List<Kill> kills, KindOfSave save, int phase)
     {
         string those = phase == 0 ? "The counted kills" : $"those in its save {phase + 1}";
