@@ -182,7 +182,8 @@ public sealed partial class KillTests(ITestOutputHelper output)
 
     /// <summary>
     /// Sets the save off, waits for the first file that holds any part of its change, and kills the program at a moment
-    /// drawn evenly over the time that the change typically takes to reach its spare whole, or else once it has.
+    /// drawn evenly over the time that the change typically takes to reach its spare whole, from the last look that
+    /// found nothing of it, or else once it has.
     /// </summary>
     /// <returns>What is left of the player's gestures, which stop as the program is killed.</returns>
     static Task KillInTheSave(GameWindow window, KindOfSave save, int phase, bool measures, Kill kill)
