@@ -66,7 +66,9 @@ public sealed partial class KillTests(ITestOutputHelper output)
     {
         var files = save.Files;
         var landed = new int[Enum.GetValues<Landing>().Length];
-        int runs = 0, missed = 0, measured = 0;
+        var counted = Enumerable.Range(0, save.Phases).Select(_ => new List<Kill>()).ToArray();
+        var unseen = new int[save.Phases];
+        int runs = 0, missed = 0, measured = 0, discarded = 0;
         for (; landed[..^1].Sum() < wanted; runs++)
         {
             Assert.True(
@@ -78,14 +80,15 @@ public sealed partial class KillTests(ITestOutputHelper output)
                 save.StartAfresh(files.Read());
             }
 
-            // A run that kills early can't see how long the change would have taken, so every fifth waits for its end.
+            // A run that kills early can't see how long the change would have taken, so every fifth waits for its end,
+            // and so does the next of its phase wherever a measuring run didn't see the change begin.
             int phase = runs % save.Phases;
-            bool measures = save.Stretches[phase].Count == 0 || runs % 5 == 4;
-            bool hasBegun = false;
+            bool measures = save.Stretches[phase].Count == 0 || runs % 5 == 4 || unseen[phase] > 0;
+            var kill = new Kill();
             Landing landing;
             try
             {
-                Run(save, window => KillInTheSave(window, save, phase, measures, out hasBegun));
+                Run(save, window => KillInTheSave(window, save, phase, measures, kill));
                 landing = save.CheckAfterKill(files.Read(), files.ReadSpare());
             }
             catch (Exception failure)
@@ -93,22 +96,41 @@ public sealed partial class KillTests(ITestOutputHelper output)
                 string when = $"{save.Name}, run {runs + 1}, after {landed[..^1].Sum()} counted kills";
                 throw new Xunit.Sdk.XunitException($"{when}: {failure.Message}", failure);
             }
-            if (!hasBegun)
+            if (kill.After == null)
                 missed++;
+            else if (measures && !kill.SawItBegin)
+            {
+                discarded++;
+                Assert.True(
+                    ++unseen[phase] < 10,
+                    $"{save.Name}: {unseen[phase]} measuring runs in a row didn't see the change begin, so its length is "
+                        + "unknown.");
+            }
             else if (measures)
+            {
+                if (kill.Took is { } length)
+                    save.Stretches[phase].Add(length);
+                unseen[phase] = 0;
                 measured++;
+            }
             else
+            {
                 landed[(int)landing]++;
+                if (landing != Landing.After)
+                    counted[phase].Add(kill);
+            }
         }
         Run(save, Settle);
         string took = string.Join("; and ", save.Stretches.Select((stretches, phase) => stretches.Count == 0
             ? "was never seen whole"
             : $"took {stretches.Min():0.0} to {stretches.Max():0.0} ms from the first file "
                 + $"{(phase == 0 ? "" : $"of its save {phase + 1} ")}to its last, {save.TypicalStretch(phase):0.0} ms at the median"));
+        string spread = string.Join("; ", counted.Select((kills, phase) => Spread(kills, save, phase)));
         return $"{save.Name}: {landed[..^1].Sum()} kills in {runs} runs; {landed[0]} before the change's first rename, "
             + $"{landed[1]} between the file and its spare, {landed[2]} between two saves of the change; "
-            + $"{landed[3]} after it, {missed} before it and {measured} at its end, to measure it, not counted. The change "
-            + $"{took}. Every start had all the progress.";
+            + $"{landed[3]} after it, {missed} before it and {measured} at its end, to measure it, not counted; "
+            + $"{discarded} measuring runs that didn't see it begin, discarded. The change {took}. {spread}. Every start had "
+            + "all the progress.";
 
         Task Settle(GameWindow window)
         {
@@ -116,6 +138,29 @@ public sealed partial class KillTests(ITestOutputHelper output)
             window.Close();
             return Task.CompletedTask;
         }
+    }
+
+    /// <summary>How one run's kill fell: how long after the change began, whether that was seen, and how long it took.</summary>
+    sealed class Kill
+    {
+        public double? After { get; set; }
+        public bool SawItBegin { get; set; }
+        public double? Took { get; set; }
+    }
+
+    /// <summary>Where in a phase's stretch its counted kills fell: in ms after it began, and as shares of the typical.</summary>
+    static string Spread(List<Kill> kills, KindOfSave save, int phase)
+    {
+        string those = phase == 0 ? "The counted kills" : $"those in its save {phase + 1}";
+        if (kills.Count == 0)
+            return $"{those} were none";
+        var after = kills.Select(kill => kill.After!.Value).Order().ToList();
+        double[] marks = [after[0], after[(after.Count - 1) / 2], after[^1]];
+        double typical = save.TypicalStretch(phase);
+        int unseen = kills.Count(kill => !kill.SawItBegin);
+        return $"{those} fell {string.Join(" / ", marks.Select(ms => $"{ms:0.0}"))} ms into the change (min / median / max), "
+            + $"{string.Join(" / ", marks.Select(ms => $"{ms / typical:0%}"))} of its typical stretch"
+            + (unseen == 0 ? "" : $", {unseen} of {kills.Count} timed from a first look that found it begun");
     }
 
     /// <summary>Starts the program, checks what it has found, plays it, and kills it unless it has ended.</summary>
@@ -137,10 +182,11 @@ public sealed partial class KillTests(ITestOutputHelper output)
 
     /// <summary>
     /// Sets the save off, waits for the first file that holds any part of its change, and kills the program at a moment
-    /// drawn evenly over the time that the change typically takes to reach its spare whole, or else once it has.
+    /// drawn evenly over the time that the change typically takes to reach its spare whole, from the last look that
+    /// found nothing of it, or else once it has.
     /// </summary>
     /// <returns>What is left of the player's gestures, which stop as the program is killed.</returns>
-    static Task KillInTheSave(GameWindow window, KindOfSave save, int phase, bool measures, out bool hasBegun)
+    static Task KillInTheSave(GameWindow window, KindOfSave save, int phase, bool measures, Kill kill)
     {
         var setOff = save.Approach(window);
         var watch = new ChangeWatch(save, phase);
@@ -148,17 +194,18 @@ public sealed partial class KillTests(ITestOutputHelper output)
         var playing = Task.Run(() => setOff(stop.Token));
 
         // Sleeping would be far too coarse.
-        hasBegun = Spin(save.Patience * 1000, until: watch.HasBegun);
+        bool hasBegun = Spin(save.Patience * 1000, until: watch.HasBegun);
         if (hasBegun)
         {
             double stretch = measures ? save.Patience * 1000 : Random.Shared.NextDouble() * save.TypicalStretch(phase);
             var moment = watch.Began!.Value + TimeSpan.FromMilliseconds(stretch);
             while (watch.Now < moment && !watch.HasEnded())
                 Thread.SpinWait(20);
+            kill.After = (watch.Now - watch.Began.Value).TotalMilliseconds;
         }
         window.Kill();
-        if (measures && watch.Took is { } took)
-            save.Stretches[phase].Add(took.TotalMilliseconds);
+        kill.SawItBegin = watch.SawItBegin;
+        kill.Took = watch.Took?.TotalMilliseconds;
         stop.Cancel();
         return playing;
     }
