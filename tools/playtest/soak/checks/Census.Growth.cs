@@ -58,9 +58,10 @@ sealed partial class Census
     /// </summary>
     void FollowKeys(string kind, string[] keys, bool isComparable)
     {
-        int sharing = keys.Length - keys.Select(KindOfKey).Distinct().Count();
+        var kinds = keys.GroupBy(KindOfKey).Where(keysOfAKind => keysOfAKind.Count() > 1).ToArray();
+        int sharing = kinds.Sum(keysOfAKind => keysOfAKind.Count() - 1);
         var before = keysBeforeTheRises.GetValueOrDefault(kind, keys);
-        string came = string.Join(", ", keys.Except(before).TakeLast(6));
+        string came = string.Join(", ", kinds.SelectMany(keysOfAKind => keysOfAKind).Except(before).TakeLast(6));
         if (Follow($"{kind} that share a kind of key", sharing, 1, isComparable, $", with {came} among the new keys") == 0)
             keysBeforeTheRises[kind] = keys;
     }
