@@ -27,6 +27,9 @@ sealed partial class Census
 
         public Dictionary<string, int> Counts { get; } = [];
 
+        /// <summary>The keys of each store of preferences met, by the kind of its entries.</summary>
+        public Dictionary<string, string[]> PreferenceKeys { get; } = [];
+
         /// <summary>The audio sources met, by where.</summary>
         public Dictionary<IAudioSource, string> Held { get; } = new(ReferenceEqualityComparer.Instance);
 
@@ -57,6 +60,8 @@ sealed partial class Census
                 Held[source] = path;
                 return;
             }
+            if (value is Preferences store)
+                PreferenceKeys[$"{Entries}{path}.values"] = [.. Read<OrderedDictionary<string, object>>(store, "values").Keys];
             bool isOurs = Array.IndexOf(Ours, type!.Assembly) >= 0;
             if (value is not IEnumerable items || !IsCollection(type) || !(isOurs || IsLibrary(type)))
             {

@@ -63,9 +63,9 @@ sealed partial class Census
         .Select(entry => $"There are {entry.Value} of {entry.Key}, and there were {usual.GetValueOrDefault(entry.Key)}.")
         .FirstOrDefault();
 
-    static Dictionary<string, int> Count(Stage stage, TestDevice? device = null)
+    static Dictionary<string, int> Count(Stage stage, TestDevice? device = null, Hoards? hoards = null)
     {
-        var hoards = new Hoards();
+        hoards ??= new Hoards();
         hoards.Statics();
         var counts = new Dictionary<string, int>(Read<List<Node>>(stage, "<Roots>k__BackingField")
             .SelectMany(root => Branch(root, root.Name, hoards))
