@@ -13,8 +13,14 @@ sealed partial class Census
 {
     const BindingFlags Own = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    /// <summary>In seconds. A request can be under way for minutes, with its retries.</summary>
+    /// <summary>
+    /// In seconds since the last request was sent. A request can be under way for minutes, with its retries, and an upload
+    /// that finds another result to send when it is answered sends one more, which may be as slow.
+    /// </summary>
     const int LongestErrand = 900;
+
+    /// <summary>In errands: requests that keep coming for longer than this are a chain without end.</summary>
+    const int LongestWait = 3;
 
     static readonly FieldInfo[] Statics = [.. new[] { typeof(Stage), typeof(SessionAssistant) }
         .SelectMany(type => type.Assembly.GetTypes())
@@ -41,9 +47,10 @@ sealed partial class Census
         journal.Count("censuses");
         game.Run(0.5f);
         var counts = Count(game.Stage, game.Device);
-        for (int waited = 0; Surplus(counts) is { } surplus; waited += 5)
+        for (double start = Frame.RealTime; Surplus(counts) is { } surplus;)
         {
-            if (waited >= LongestErrand)
+            double since = Math.Max(start, game.Device.Requests.LastSent ?? start);
+            if (Frame.RealTime - since >= LongestErrand || Frame.RealTime - start >= LongestWait * LongestErrand)
                 throw new Fault(surplus);
             game.Run(5);
             counts = Count(game.Stage, game.Device);
