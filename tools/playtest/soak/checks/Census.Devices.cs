@@ -82,7 +82,8 @@ sealed partial class Census
             Note(id, "on the list");
         foreach (var details in waiting.Where(details => IsSpinReady(details.Text)))
             Note(details.Id, "waiting for the player to leave");
-        foreach (var (id, where) in places.Skip(1))
-            yield return $"leftover wheel reminder {id}, {string.Join(", ", where)}, a second beside {places.Keys.First()}";
+        string Place(int id) => $"{id}, {string.Join(", ", places[id])}";
+        foreach (int id in places.Keys.Skip(1))
+            yield return $"leftover second wheel reminder: {Place(places.Keys.First())}; and {Place(id)}";
     }
 }
