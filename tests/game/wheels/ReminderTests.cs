@@ -70,6 +70,19 @@ public class ReminderTests
     }
 
     [Fact]
+    public void ASpinCancelsTheReminderBeforeItThoughRemindersWereOffAtTheStart()
+    {
+        using var game = new TestGame(At("14:00"));
+        DailyWheelTests.SpinAndCollect(game);
+        Leave(game);
+        Services.Prefs.SetBool("NotificationIsActivated", false);
+        game.Restart();
+        Services.Prefs.SetBool("NotificationIsActivated", true);
+        EventsMngr.SendOnDataRestored();
+        Assert.DoesNotContain(game.Device.Notifier.Scheduled.Values, note => note.Text.Contains("Your daily wheel is ready!"));
+    }
+
+    [Fact]
     public void AStartDropsTheWheelRemindersThatAnOlderGameLeftListed()
     {
         using var game = new TestGame(At("15:00", store: prefs => prefs.SetString("NotificationIdsList", "[1, 2, 53, 4]")));

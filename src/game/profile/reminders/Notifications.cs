@@ -182,10 +182,8 @@ public sealed partial class Notifications : SoleComponent<Notifications>
     void Withdraw(Predicate<int> which)
     {
         _notificationsDetails.RemoveAll(details => which(details.Id));
-        // Without the notifier they stay listed, to be cancelled at a start.
-        if (_notificationsManager is not { } notifier)
-            return;
-        toastIdList.FindAll(which).ForEach(notifier.Cancel);
+        // Reminders switched off at the start leave the notifier unset, but what an earlier run scheduled still waits.
+        toastIdList.FindAll(which).ForEach((_notificationsManager ?? Services.Notifier).Cancel);
         toastIdList.RemoveAll(which);
     }
 
