@@ -130,6 +130,10 @@ public sealed class RecordingNotifier : INotifier
     readonly Dictionary<int, Stage> schedulers = [];
 
     public Dictionary<int, LocalNotification> Scheduled { get; } = [];
+
+    /// <summary>The last notification scheduled under each id, cancelled since or not.</summary>
+    public Dictionary<int, LocalNotification> Told { get; } = [];
+
     public bool IsInitialized { get; private set; }
     public int Badge { get; set; }
 
@@ -141,6 +145,7 @@ public sealed class RecordingNotifier : INotifier
     public void Schedule(LocalNotification notification)
     {
         Scheduled[notification.Id] = notification;
+        Told[notification.Id] = notification;
         schedulers[notification.Id] = Stage.Current;
     }
 

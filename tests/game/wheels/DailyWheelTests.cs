@@ -23,7 +23,7 @@ public class DailyWheelTests
         game.Click("Wheel/Spin");
     }
 
-    static void SpinAndCollect(TestGame game)
+    internal static void SpinAndCollect(TestGame game)
     {
         StartSpin(game);
         RunUntilWon(game);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Qest.SpinWheel;
 
 namespace Quillorant.Tests;
@@ -25,6 +26,69 @@ public class ReminderTests
         game.Stage.SetFocus(false);
         return [.. game.Device.Notifier.Scheduled.Values.OrderBy(note => note.Id)
             .Select(note => FormattableString.Invariant($"{note.Id} {note.Time:dd HH:mm}"))];
+    }
+
+    /// <summary>The ids that the game has listed as scheduled, as a later start would find them.</summary>
+    static int[] Listed() => [.. JsonSerializer.Deserialize<int[]>(Services.Prefs.GetString("NotificationIdsList"))!.Order()];
+
+    static void ComeBack(TestGame game, TimeSpan after)
+    {
+        game.Device.Clock.UtcNow += after;
+        game.Stage.SetFocus(true);
+        game.Run(1);
+    }
+
+    [Theory]
+    [InlineData("14:00", "a restore", "04 20:00")]
+    [InlineData("23:00", "a restore", "05 09:01")]
+    [InlineData("14:00", "the clock set back", "01 14:00")]
+    public void ASpinsReminderReplacesTheOneBeforeItOnTheDeviceAndTheList(string time, string cause, string expected)
+    {
+        using var game = new TestGame(At(time));
+        DailyWheelTests.SpinAndCollect(game);
+        Leave(game);
+        if (cause == "a restore")
+        {
+            ComeBack(game, TimeSpan.Zero);
+            EventsMngr.SendOnDataRestored();
+            Leave(game);
+            ComeBack(game, TimeSpan.FromHours(6));
+        }
+        else
+        {
+            ComeBack(game, -TimeSpan.FromDays(4));
+            Leave(game);
+            ComeBack(game, TimeSpan.FromDays(1));
+        }
+        Assert.True(SpinWheelManager.SpinWheelReady);
+        DailyWheelTests.SpinAndCollect(game);
+
+        Leave(game);
+        var wheel = game.Device.Notifier.Scheduled.Values.Where(note => note.Text.Contains("Your daily wheel is ready!"));
+        Assert.Equal([expected], wheel.Select(note => note.Time.ToString("dd HH:mm", CultureInfo.InvariantCulture)));
+        Assert.Equal(game.Device.Notifier.Scheduled.Keys.Order(), Listed());
+    }
+
+    [Fact]
+    public void ASpinCancelsTheReminderBeforeItThoughRemindersWereOffAtTheStart()
+    {
+        using var game = new TestGame(At("14:00"));
+        DailyWheelTests.SpinAndCollect(game);
+        Leave(game);
+        Services.Prefs.SetBool("NotificationIsActivated", false);
+        game.Restart();
+        Services.Prefs.SetBool("NotificationIsActivated", true);
+        EventsMngr.SendOnDataRestored();
+        Assert.DoesNotContain(game.Device.Notifier.Scheduled.Values, note => note.Text.Contains("Your daily wheel is ready!"));
+    }
+
+    [Fact]
+    public void AStartDropsTheWheelRemindersThatAnOlderGameLeftListed()
+    {
+        using var game = new TestGame(At("15:00", store: prefs => prefs.SetString("NotificationIdsList", "[1, 2, 53, 4]")));
+        game.Run(1);
+        Assert.Equal(["53 10 15:00"], Leave(game));
+        Assert.Equal([53], Listed());
     }
 
     [Theory]
@@ -65,6 +129,7 @@ public class ReminderTests
         SpinWheelManager.main.SetNextSprinDateTime();
         Assert.Empty(game.Device.Notifier.Scheduled);
         Assert.Equal([$"{id} 04 15:00", "53 10 15:00"], Leave(game));
+        Assert.Equal([id, 53], Listed());
     }
 
     [Fact]
@@ -74,6 +139,7 @@ public class ReminderTests
         using var game = new TestGame(At("15:00", store: prefs => prefs.SetString("NotificationIdsList", listed)));
         SpinWheelManager.main.SetNextSprinDateTime();
         Assert.Equal(["51 03 17:30", "52 04 15:00", "53 10 15:00", "54 04 15:00"], Leave(game, lives: 0));
+        Assert.Equal([51, 52, 53, 54], Listed());
     }
 
     [Fact]

@@ -8,6 +8,8 @@ public sealed partial class Notifications
     const int NextDay = 52;
     const int NextWeek = 53;
 
+    static bool IsLives(int id) => id is LivesAreBack or NextDay or NextWeek;
+
     public void scheduleQuilorantLivesNotification()
     {
         if (!isNotificationEnabled)

@@ -27,7 +27,7 @@ public sealed partial class Notifications : SoleComponent<Notifications>
     /// <summary>The notifications that wait for the player to leave.</summary>
     readonly List<NotificationDetails> _notificationsDetails = [];
 
-    /// <summary>Every id that has ever been scheduled.</summary>
+    /// <summary>Every id that has been scheduled, but the wheel's earlier ones, which are cancelled.</summary>
     List<int> toastIdList = [];
     INotifier? _notificationsManager;
 
@@ -40,7 +40,7 @@ public sealed partial class Notifications : SoleComponent<Notifications>
         get
         {
             int id = main.toastIdList.Count + 1;
-            while (main.toastIdList.Contains(id) || id is LivesAreBack or NextDay or NextWeek)
+            while (main.toastIdList.Contains(id) || IsLives(id))
                 id++;
             return id;
         }
@@ -80,6 +80,22 @@ public sealed partial class Notifications : SoleComponent<Notifications>
         }
         main.Deliver(details);
         main.SaveIds();
+    }
+
+    /// <summary>
+    /// Schedules the wheel's reminder in place of every earlier one, which would call the player to a wheel that isn't
+    /// ready. Only the wheel takes automatic ids, so those are all the listed ids but the lives reminders'.
+    /// </summary>
+    /// <param name="dateTime">In universal time; null for no reminder.</param>
+    public static void ReplaceSpinReminder(string text, DateTime? dateTime)
+    {
+        int id = autoNotificationID; // Taken while the earlier ones are listed, so that it is none of theirs.
+        main.Withdraw(earlier => earlier != id && !IsLives(earlier));
+        if (dateTime is { } time)
+        {
+            ScheduleNotification(Title, text, (uint)id, time,
+                p_tryToUseInternetTime: false, p_registerOnApplicationQuit: true, isSpinRewardNotification: false);
+        }
     }
 
     public void InitializeNotifications(bool iOSUserClick)
@@ -159,6 +175,16 @@ public sealed partial class Notifications : SoleComponent<Notifications>
         else
             notifier.CancelAll();
         notifier.Badge = 0;
+        // The lives reminders are listed for good, but a wheel's that no longer waits would only pile up.
+        toastIdList.RemoveAll(id => id != spinReminder && !IsLives(id));
+    }
+
+    void Withdraw(Predicate<int> which)
+    {
+        _notificationsDetails.RemoveAll(details => which(details.Id));
+        // Reminders switched off at the start leave the notifier unset, but what an earlier run scheduled still waits.
+        toastIdList.FindAll(which).ForEach((_notificationsManager ?? Services.Notifier).Cancel);
+        toastIdList.RemoveAll(which);
     }
 
     void Deliver(NotificationDetails details) =>

@@ -66,8 +66,7 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
             var next = now.AddHours(hoursToAdd);
             Stored.NextSpin.Set(next);
             Stored.LastSpin.Set(now);
-            if (RewardMultiplicator <= LongestStreakToRemind)
-                Remind(next);
+            Remind(RewardMultiplicator <= LongestStreakToRemind ? next : null);
         }
         else if (SpinWheelReady)
         {
@@ -168,9 +167,8 @@ public sealed class SpinWheelManager : SoleComponent<SpinWheelManager>
 
     static void BecomeReady() => (SpinWheelReady, WaitingTimeText) = (true, Services.Localisation.Translate("Ready"));
 
-    static void Remind(DateTime nextSpin) => Notifications.ScheduleNotification(
-        Notifications.Title,
+    /// <summary>Calls the player back at the next spin, if at all, and no longer at the one before.</summary>
+    static void Remind(DateTime? nextSpin) => Notifications.ReplaceSpinReminder(
         Services.Localisation.Translate("Notifications/SpinReady01", "🎉", "🎁", "🍭"),
-        Services.Clock.ToUniversal(nextSpin),
-        p_tryToUseInternetTime: false, p_registerOnApplicationQuit: true, isSpinRewardNotification: false);
+        nextSpin is { } time ? Services.Clock.ToUniversal(time) : null);
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Qest.Utils.Notifications;
 
 namespace Quillorant.Playtest;
@@ -7,6 +8,15 @@ sealed partial class Census
 {
     /// <summary>In seconds without a request, once the game is at rest on the map.</summary>
     const double Quiet = 5;
+
+    /// <summary>The wheel's reminder in every language, as the texts word it, whatever the game takes for one.</summary>
+    static readonly Regex[] SpinReady = [.. Directory.GetDirectories(TestDevice.Content.FullPath("text")).Select(folder =>
+    {
+        using var texts = TestDevice.Content.ReadJson(Path.Combine(folder, "wheels.json"));
+        string wording = texts.RootElement.GetProperty("Notifications/SpinReady01").GetString()!;
+        string pattern = string.Join(".*", Regex.Split(wording, @"\{\d+\}").Select(Regex.Escape));
+        return new Regex($"^{pattern}$", RegexOptions.Singleline);
+    })];
 
     static IEnumerable<string> HeldByTheDevice(Stage stage, TestDevice device, Hoards hoards) =>
     [
@@ -47,5 +57,33 @@ sealed partial class Census
             if (notifier.ScheduledBy(id) != stage)
                 yield return $"leftover notification {id} of an earlier run, which the game lists but didn't cancel";
         }
+        var waiting = Read<List<NotificationDetails>>(reminders, "_notificationsDetails");
+        foreach (string second in SpinReminders(stage, notifier, listed, waiting))
+            yield return second;
+    }
+
+    /// <summary>
+    /// A spin's reminder replaces the one before it, which would call the player to a wheel that isn't ready. One is known
+    /// by its words: on the device, where this run scheduled it or lists it; waiting for the player to leave; or listed
+    /// under an id by which the device was last told of the wheel. One that an earlier run never listed can't be cancelled.
+    /// </summary>
+    static IEnumerable<string> SpinReminders(
+        Stage stage, RecordingNotifier notifier, List<int> listed, List<NotificationDetails> waiting)
+    {
+        static bool IsSpinReady(string text) => SpinReady.Any(wording => wording.IsMatch(text));
+        var places = new SortedDictionary<int, List<string>>();
+        void Note(int id, string place) => (places.TryGetValue(id, out var found) ? found : places[id] = []).Add(place);
+        foreach (var note in notifier.Scheduled.Values.Where(note => IsSpinReady(note.Text)))
+        {
+            if (notifier.ScheduledBy(note.Id) == stage || listed.Contains(note.Id))
+                Note(note.Id, $"on the device at {note.Time:s}");
+        }
+        foreach (int id in listed.Where(id => notifier.Told.TryGetValue(id, out var told) && IsSpinReady(told.Text)))
+            Note(id, "on the list");
+        foreach (var details in waiting.Where(details => IsSpinReady(details.Text)))
+            Note(details.Id, "waiting for the player to leave");
+        string Place(int id) => $"{id}, {string.Join(", ", places[id])}";
+        foreach (int id in places.Keys.Skip(1))
+            yield return $"leftover second wheel reminder: {Place(places.Keys.First())}; and {Place(id)}";
     }
 }
