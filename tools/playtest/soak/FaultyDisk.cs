@@ -6,18 +6,22 @@ sealed class FaultyDisk
     public const string Store = "preferences.json";
 
     readonly MemoryDisk disk;
+    readonly IClock clock;
     readonly Dice dice;
     readonly Journal journal;
     float failureRate;
     int spellLeft;
     int? operationsUntilPowerCut;
     int faultsReported;
-    byte[]? spareSeen;
+    byte[]? spareSeen, mainSeen;
     bool hasFailedSinceAWholeSave;
+    readonly List<(DateTime At, bool IsRefused)> saves = [];
+    DateTime lastUse;
 
-    public FaultyDisk(MemoryDisk disk, Dice dice, Journal journal, bool isFaulty)
+    public FaultyDisk(MemoryDisk disk, IClock clock, Dice dice, Journal journal, bool isFaulty)
     {
-        (this.disk, this.dice, this.journal, IsFaulty) = (disk, dice, journal, isFaulty);
+        (this.disk, this.clock, this.dice, this.journal, IsFaulty) = (disk, clock, dice, journal, isFaulty);
+        mainSeen = disk.Files.GetValueOrDefault(Store);
         disk.Fails = FailsNow;
     }
 
@@ -41,12 +45,23 @@ sealed class FaultyDisk
         }
     }
 
+    /// <summary>The clock at each save that reached the main file, and at each operation that the disk refused, in order.</summary>
+    public IReadOnlyList<(DateTime At, bool IsRefused)> Saves
+    {
+        get
+        {
+            NoteSaves();
+            return saves;
+        }
+    }
+
     public void BeginASpell() => (failureRate, spellLeft) = (dice.Pick(0.2f, 0.5f, 1), dice.Pick(2, 8, 40));
 
     public void PlanAPowerCut() => operationsUntilPowerCut = dice.Range(0, 12);
 
     public void RestBetweenRuns()
     {
+        NoteSaves();
         operationsUntilPowerCut = null;
         if (IsFaulty && dice.Chance(0.2f))
             BeginASpell();
@@ -54,7 +69,7 @@ sealed class FaultyDisk
             && whole.SequenceEqual(disk.Files.GetValueOrDefault(Store + ".bak") ?? []))
         {
             journal.Count("spoilt files");
-            disk.Files[Store] = Spoilt = whole[..dice.Range(0, whole.Length)];
+            disk.Files[Store] = mainSeen = Spoilt = whole[..dice.Range(0, whole.Length)];
         }
     }
 
@@ -75,14 +90,26 @@ sealed class FaultyDisk
         spareSeen = spare;
     }
 
+    /// <summary>Only a move brings a new main file, and it is the operation before the one that finds it there.</summary>
+    void NoteSaves()
+    {
+        var main = disk.Files.GetValueOrDefault(Store);
+        if (main != mainSeen && main != null)
+            saves.Add((lastUse, false));
+        mainSeen = main;
+    }
+
     bool FailsNow()
     {
+        NoteSaves();
+        lastUse = clock.UtcNow;
         NoteWholeSaves();
         Used?.Invoke();
         operationsUntilPowerCut--;
         if (!HasLostPower && !(spellLeft-- > 0 && dice.Chance(failureRate)))
             return false;
         Faults++;
+        saves.Add((lastUse, true));
         hasFailedSinceAWholeSave = true;
         journal.Count("disk faults");
         return true;

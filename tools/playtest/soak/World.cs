@@ -43,7 +43,7 @@ sealed class World
         Device.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("Here", TimeSpan.FromHours(dice.Range(-11, 13)), null, null);
         if (dice.Chance(0.9f))
             StoreAProfile(level: seed % Shipped.Levels.Count + 1);
-        Disk = new(Device.Disk, dice, journal, isFaulty: dice.Chance(0.5f));
+        Disk = new(Device.Disk, Device.Clock, dice, journal, isFaulty: dice.Chance(0.5f));
         Device.Http = Server = new(Device.Clock, Shipped.Levels, dice, journal);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Qest.SpinWheel;
 using Qest.Time;
 
@@ -19,10 +20,17 @@ sealed partial class Ledger
     /// <summary>The day of the streak, and when it last began or moved on, by the rules.</summary>
     (int Day, DateTime? Since) streak, streakBefore;
 
-    /// <summary>The spin that has started and not yet paid: the cell that it will stop on, and the day when it began.</summary>
-    (int Cell, int Day)? owed;
+    /// <summary>
+    /// The spin that has started and not yet paid: the cell that the wheel was seen to stop on, unknown until it stops, and
+    /// the day when it began.
+    /// </summary>
+    (int? Cell, int Day)? owed;
 
-    static List<Prize> Prizes => SpinWheelManager.SpinWheelPrizesData.Prizes;
+    /// <summary>Every spin seen, as <see cref="owed"/>: a disk that dropped saves may remember any of them as owed.</summary>
+    readonly List<(int? Cell, int Day)> spins = [];
+
+    /// <summary>The cell that the game owed while the wheel turned, to be held to the one that it stops on.</summary>
+    int? owedWhileTurning;
 
     static Preferences Prefs => Services.Prefs;
 
@@ -32,15 +40,21 @@ sealed partial class Ledger
         cells = wheel.Node.FindAllBelow<PrizeWheel_RewardMine>();
         // From the disk as the game will find it, so that a start that loses the streak needs a rule too.
         streak = (onDisk.GetInt(DayKey, 1), Readable(onDisk.GetString(StepKey)));
-        (int Cell, int Day)? stored = Prefs.Has(OwedCellKey)
-            ? (Prefs.GetInt(OwedCellKey), Math.Clamp(Prefs.GetInt(OwedDayKey), 1, SpinWheelManager.MaxRewardMultiplicator))
-            : null;
+        var stored = StoredDebt();
+        int spin = spins.Count - 1;
         if (world.Disk.HasFailedSinceAWholeSave)
+        {
+            // Once the disk has failed, the spin that the disk remembers is the one to pay, if it is one that was spun.
             Forget();
+            spin = spins.FindLastIndex(each => IsOwedAs(each, stored));
+            Require(stored == null || spin >= 0, $"The daily wheel owes {stored}, which is no spin's that the wheel showed");
+            owed = stored == null ? null : spins[spin];
+        }
         else
-            Require(owed == stored, "A restart lost a spin's prize, or owes it again");
-        // Once the disk has failed, the spin that the disk remembers is the one to pay.
-        owed = stored;
+            Require(IsOwedAs(owed, stored), "A restart lost a spin's prize, or owes it again");
+        // A spin cut off before it stopped showed no cell, so only the disk tells which it owes.
+        if (owed is { Cell: null } cutOff && stored is { } debt)
+            owed = spins[spin] = cutOff with { Cell = debt.Cell };
         SpinWheelManager.OnSpinWheelReady += _ => FollowStreak();
     }
 
@@ -75,11 +89,20 @@ sealed partial class Ledger
         int day = Prefs.GetInt(DayKey, 1);
         if (day != streak.Day)
             throw new Fault($"The daily wheel is on day {day} of its streak, and by the rules it would be on day {streak.Day}.");
-        (int Cell, int Day)? stored = Prefs.Has(OwedCellKey)
-            ? (Prefs.GetInt(OwedCellKey), Math.Clamp(Prefs.GetInt(OwedDayKey), 1, SpinWheelManager.MaxRewardMultiplicator))
-            : null;
-        Require(stored == owed, $"The daily wheel owes {stored?.ToString() ?? "nothing"}, and by the rules {owed?.ToString() ?? "nothing"}");
+        var stored = StoredDebt();
+        Require(IsOwedAs(owed, stored),
+            $"The daily wheel owes {stored?.ToString() ?? "nothing"}, and by the rules {owed?.ToString() ?? "nothing"}");
+        if (owed is { Cell: null })
+            owedWhileTurning = stored?.Cell;
     }
+
+    static (int Cell, int Day)? StoredDebt() => Prefs.Has(OwedCellKey)
+        ? (Prefs.GetInt(OwedCellKey), Math.Clamp(Prefs.GetInt(OwedDayKey), 1, SpinWheelManager.MaxRewardMultiplicator))
+        : null;
+
+    /// <summary>A spin that hasn't stopped may be owed for any cell.</summary>
+    static bool IsOwedAs((int? Cell, int Day)? spin, (int Cell, int Day)? stored) =>
+        spin?.Day == stored?.Day && (spin?.Cell ?? stored?.Cell) == stored?.Cell;
 
     /// <summary>A restore records a spin just before the look at the clock that it brings, which we hear of only after.</summary>
     void StampRestore()
@@ -97,34 +120,49 @@ sealed partial class Ledger
         if (wheel.IsTurning && !wasTurning)
         {
             Require(owed == null && !(now - lastSpin < ShortestWaitForASpin), "The daily wheel was spun again too soon");
-            (owed, lastSpin) = ((Prefs.GetInt(OwedCellKey), streak.Day), now);
+            (owed, lastSpin, owedWhileTurning) = ((null, streak.Day), now, null);
+            spins.Add(owed.Value);
         }
+        if (wasTurning && !wheel.IsTurning)
+            SeeTheStop();
         wasTurning = wheel.IsTurning;
         isSpinStamped &= wasTurning;
     }
 
-    /// <summary>A prize is the count of the cell under the pointer times the day, or for an owed spin that of its start.</summary>
+    /// <summary>From here on the spin owes the cell that the wheel shows, and the game must have owed it all along.</summary>
+    void SeeTheStop()
+    {
+        if (owed is not { Cell: null } spun)
+            return;
+        int shown = CellUnderThePointer();
+        journal.Note($"the wheel stops on cell {shown}");
+        Require(owedWhileTurning == shown, $"The daily wheel stopped on cell {shown}, and owed cell {owedWhileTurning} as it turned");
+        owed = spins[^1] = spun with { Cell = shown };
+    }
+
+    /// <summary>A prize is what the cell under the pointer shows times the day, or for an owed spin that of its start.</summary>
     void EnterPrize(string id, int count)
     {
         Require(owed != null, "A prize was paid without a spin");
-        var (cell, day) = owed!.Value;
         bool isOwed = !(wasTurning && !wheel.IsTurning);
         if (!isOwed)
-        {
-            Require(CellUnderThePointer() == cell, "The wheel stopped on another cell than the one it owed");
-            day = streak.Day;
-        }
-        var prize = Prizes[cell];
-        Require((id, count) == (prize.id, prize.count * day),
-            $"The wheel paid {count} {id} for its cell {cell} on day {day} of the streak, and not {prize.count * day} {prize.id}");
+            SeeTheStop();
+        var (cell, day) = owed!.Value;
+        Require(cell != null, "The wheel paid a prize while it turned");
+        day = isOwed ? day : streak.Day;
+        var shown = cells[cell!.Value];
+        Require((id, count) == (shown.id, shown.count * day),
+            $"The wheel paid {count} {id} for its cell {cell} on day {day} of the streak, and not {shown.count * day} {shown.id}");
         owed = null;
         Enter(isOwed ? "owed prizes" : "prizes", id, count);
     }
 
-    /// <summary>The pointer is at the top, so the winning cell is the one that stands upright.</summary>
+    /// <summary>The pointer is at the top of the wheel, so the winning cell is the one that stands upright as drawn.</summary>
     int CellUnderThePointer()
     {
-        var tilts = cells.ConvertAll(cell => Math.Abs(Math.IEEERemainder(cell.Node.Parent!.Rotation + cell.Node.Rotation, 360)));
+        var top = Vector2.Normalize(Vector2.TransformNormal(-Vector2.UnitY, wheel.Node.WorldMatrix));
+        var tilts = cells.ConvertAll(cell =>
+            -Vector2.Dot(top, Vector2.Normalize(Vector2.TransformNormal(-Vector2.UnitY, cell.Node.WorldMatrix))));
         return tilts.IndexOf(tilts.Min());
     }
 

@@ -26,7 +26,7 @@ sealed partial class Ledger
     public Ledger(World world, Journal journal)
     {
         (this.world, this.journal) = (world, journal);
-        world.Disk.Used += () => timesOfSaves.Add(world.Device.Clock.UtcNow);
+        world.Disk.Used += () => timesOfUses.Add(world.Device.Clock.UtcNow);
         OnEnd();
     }
 
