@@ -43,7 +43,8 @@ public sealed partial class KillTests
 
     /// <summary>
     /// The daily wheel's prize. The spin marks its cell on the disk, and the cell's prize is owed until the goods are in the
-    /// profile: the marked cell is the one the wheel stops on, so its prize, and no other, is what must be paid.
+    /// profile: the marked cell is the one the wheel stops on, so its prize, and no other, is what must be paid. A kill
+    /// in the spin leaves the mark as the only word of where the wheel would have stopped; the prize is what that cell shows.
     /// </summary>
     sealed class WheelPrize : KindOfSave
     {
@@ -60,8 +61,9 @@ public sealed partial class KillTests
             (wheel, spin, prizes) = Twin(4, Inventory(goods), twin =>
             {
                 var wheel = Centre(twin, "Wheel/Daily");
-                return (wheel, OnPage(twin, wheel, "SpinWheel", "Wheel/Spin"),
-                    SpinWheelManager.SpinWheelPrizesData.Prizes.ConvertAll(prize => (prize.id, prize.count)));
+                // What each cell shows, not the game's table of payouts, which could disagree with it.
+                return (wheel, OnPage(twin, wheel, "SpinWheel", "Wheel/Spin"), Stage.Find<PrizeWheel>()!.Node
+                    .FindAllBelow<PrizeWheel_RewardMine>().ConvertAll(cell => (cell.id, cell.count)));
             });
             StoreProfile(Files.Read(), 4, Scores, Inventory(goods));
         }
