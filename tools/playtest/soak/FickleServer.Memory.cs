@@ -15,23 +15,27 @@ sealed partial class FickleServer
     public sealed record Copy(
         int Level, int Coins, int Score, DateTime Date, double MoneySpent, string Rated, List<(int Level, string Uid, int Score)> Bests);
 
-    /// <summary>For each level, the results that the server has confirmed.</summary>
+    /// <summary>For each level, the results whose confirmation has reached the game.</summary>
     public Dictionary<int, int> Confirmed { get; } = [];
 
-    /// <summary>The copies of progress that have reached the game in this run, each with a word that a restore may follow.</summary>
-    public List<Copy> Delivered { get; } = [];
+    /// <summary>
+    /// The copies of progress in answers that have reached the game in this run, in the order they did and with the step,
+    /// each with a word that a restore may follow.
+    /// </summary>
+    public List<(long Step, Copy Copy)> Delivered { get; } = [];
 
-    /// <summary>An upload that the server answers with its word of success is taken whole.</summary>
-    void Keep(HttpCall call)
+    /// <summary>An upload that the server answers with its word of success is taken whole. Gives the results it holds.</summary>
+    Dictionary<int, int>? Keep(HttpCall call)
     {
         string text = call.Fields!.FirstOrDefault(field => field.Name == "Progression").Value ?? "";
         if (text == "" || JsonNode.Parse(text) is not JsonObject sent)
-            return;
+            return null;
         var bests = held.Bests;
+        Dictionary<int, int> results = [];
         foreach (var entry in sent["PlayerProgression"]?.AsArray().OfType<JsonObject>() ?? [])
         {
             var (level, uid, score) = ((int)entry["level"]!, (string?)entry["levelUID"] ?? "", (int)entry["score"]!);
-            Confirmed[level] = Confirmed.GetValueOrDefault(level) + (int)entry["played"]!;
+            results[level] = results.GetValueOrDefault(level) + (int)entry["played"]!;
             int at = bests.FindIndex(best => (best.Level, best.Uid) == (level, uid));
             if (at < 0)
                 bests.Add((level, uid, score));
@@ -42,6 +46,7 @@ sealed partial class FickleServer
         held = new((int)sent["gameLevel"]!, (int)sent["remainingCoins"]!, (int)sent["gameScore"]!, ToTheSecond(date),
             (double)sent["moneySpent"]!, (string?)sent["rated"] ?? "", bests);
         journal.Count("uploads kept", $"{sent["PlayerProgression"]?.AsArray().Count} levels");
+        return results;
     }
 
     /// <summary>The server sends its dates to the second.</summary>

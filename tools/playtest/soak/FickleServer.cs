@@ -14,7 +14,10 @@ sealed partial class FickleServer(IClock clock, IReadOnlyList<LevelProfile> leve
     static readonly string[] Complaints =
         ["The server's app settings are unreadable", "The server's level overrides are unreadable", "OHHHH -> json"];
 
-    readonly List<(long Due, HttpReply Reply, Copy? Copy, bool OffersGift, TaskCompletionSource<HttpReply> Promise)> underWay = [];
+    readonly List<Delivery> underWay = [];
+
+    /// <summary>The answers handed to the game in the latest step, which it reads only in its next.</summary>
+    readonly List<Delivery> handedOver = [];
     readonly float reliability = dice.Pick(0.3f, 0.7f, 1);
     int garbledReplies;
 
@@ -39,33 +42,41 @@ sealed partial class FickleServer(IClock clock, IReadOnlyList<LevelProfile> leve
         bool isGood = dice.Chance(reliability);
         var reply = isGood ? new(HttpState.Finished, 200, answer) : dice.Chance(0.5f) ? Garble(answer) : Failure();
         journal.Count(isGood ? "good replies" : "bad replies", $"{script}: {reply.State} {reply.Status}");
-        if (isGood && script == "PlayersStat")
-            Keep(call);
+        var results = isGood && script == "PlayersStat" ? Keep(call) : null;
         // A registration's answer that doesn't deny the gift, garbled or not, lets the game offer it.
         bool offersGift = script == "Registration" && !reply.Text.Contains("\"RR\": 1") && !reply.Text.Contains("DUIisNULL");
         // Now and then an upload's answer comes only after its level has been played again, whose result must stay.
         int longest = script == "PlayersStat" && dice.Chance(0.2f) ? 30_000 : dice.Pick(3, 60, 600, 5400);
-        underWay.Add((journal.Steps + dice.Range(0, longest), reply, isGood ? copy : null, offersGift, new()));
+        underWay.Add(new(journal.Steps + dice.Range(0, longest), reply, isGood ? copy : null, offersGift, results));
         return underWay[^1].Promise.Task;
     }
 
+    /// <summary>Hands the answers that are due to the game, in the order they were asked for.</summary>
     public void OnStep()
     {
-        for (int i = underWay.Count - 1; i >= 0; i--)
+        handedOver.Clear();
+        handedOver.AddRange(underWay.Where(answer => answer.Due <= journal.Steps));
+        underWay.RemoveAll(answer => answer.Due <= journal.Steps);
+        foreach (var answer in handedOver)
         {
-            if (underWay[i].Due > journal.Steps)
-                continue;
-            if (underWay[i].Copy is { } copy)
-                Delivered.Add(copy);
-            if (underWay[i].OffersGift)
+            if (answer.Copy is { } copy)
+                Delivered.Add((journal.Steps, copy));
+            if (answer.OffersGift)
                 GiftOffers++;
-            underWay[i].Promise.SetResult(underWay[i].Reply);
-            underWay.RemoveAt(i);
+            foreach (var (level, count) in answer.Results ?? [])
+                Confirmed[level] = Confirmed.GetValueOrDefault(level) + count;
+            answer.Promise.SetResult(answer.Reply);
         }
     }
 
+    /// <summary>The game has ended: what was still on its way, or handed over after its last step, never reached it.</summary>
     public void HangUp()
     {
+        foreach (var (level, count) in handedOver.SelectMany(answer => answer.Results ?? []))
+            Confirmed[level] -= count;
+        foreach (var lost in underWay.Concat(handedOver).Where(answer => answer.Results != null))
+            journal.Count("confirmations lost to a restart", $"{lost.Results!.Count} levels");
+        handedOver.Clear();
         underWay.Clear();
         Delivered.Clear();
     }
@@ -126,4 +137,10 @@ sealed partial class FickleServer(IClock clock, IReadOnlyList<LevelProfile> leve
         """;
 
     string Flag(float chance) => dice.Chance(chance) ? "true" : "false";
+
+    /// <param name="Results">For each level, the results that an upload's answer confirms.</param>
+    sealed record Delivery(long Due, HttpReply Reply, Copy? Copy, bool OffersGift, Dictionary<int, int>? Results)
+    {
+        public TaskCompletionSource<HttpReply> Promise { get; } = new();
+    }
 }
