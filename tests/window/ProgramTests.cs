@@ -73,22 +73,17 @@ public sealed class ProgramTests : IDisposable
         }
         using var window = new GameWindow(screen);
         window.Click(level);
-        window.Until(() => ShowsButtonAt(play), "the level's card");
+        window.Until(() => window.ShowsButtonAt(play), "the level's card");
         LetPanelsSettle();
         window.Click(play);
         window.Until(() => File.ReadAllText(window.DataFile("preferences.json")).Contains("live:4"), "the level to start");
 
         window.TakeFocusAway();
-        window.Until(() => ShowsButtonAt(resume), "the pause menu");
+        window.Until(() => window.ShowsButtonAt(resume), "the pause menu");
         LetPanelsSettle();
         window.Click(resume);
-        window.Until(() => !ShowsButtonAt(resume), "play to go on");
+        window.Until(() => !window.ShowsButtonAt(resume), "play to go on");
         window.Close();
-
-        // Green on both sides of its caption.
-        bool ShowsButtonAt(Vector2 point) => window.Look() is var look && new[] { -95, 95 }
-            .Select(aside => look.At((int)point.X + aside, look.Height - (int)point.Y))
-            .All(colour => colour.G > 0.6f && colour.R < 0.6f && colour.B < 0.4f);
     }
 
     [WindowFact]

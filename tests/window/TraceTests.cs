@@ -42,7 +42,7 @@ public sealed class TraceTests : IDisposable
             LetPanelsSettle();
 
             window.Click(level);
-            window.Until(() => ShowsButtonAt(window, play), "the level's card");
+            window.Until(() => window.ShowsButtonAt(play), "the level's card");
             LetPanelsSettle();
             window.Click(play);
             window.Until(() => File.ReadAllText(Path.Combine(folder, "preferences.json")).Contains("live:4"), "a life to be spent");
@@ -86,11 +86,6 @@ public sealed class TraceTests : IDisposable
     static bool Looks(Snapshot look, Snapshot before, Vector2 point) =>
         look.At((int)point.X, look.Height - (int)point.Y) is var now && before.At((int)point.X, look.Height - (int)point.Y) is var then &&
         Math.Abs(now.R - then.R) + Math.Abs(now.G - then.G) + Math.Abs(now.B - then.B) < 0.1f;
-
-    /// <summary>Green on both sides of its caption.</summary>
-    static bool ShowsButtonAt(GameWindow window, Vector2 point) => window.Look() is var look && new[] { -95, 95 }
-        .Select(aside => look.At((int)point.X + aside, look.Height - (int)point.Y))
-        .All(colour => colour.G > 0.6f && colour.R < 0.6f && colour.B < 0.4f);
 }
 
 /// <summary>

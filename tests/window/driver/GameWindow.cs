@@ -96,6 +96,11 @@ public sealed partial class GameWindow : IDisposable
         return screen.Look(left, top, Math.Min(width, screen.Size.Width - left), Math.Min(height, screen.Size.Height - top));
     }
 
+    /// <summary>Whether a green button stands at a point: green on both sides of its caption.</summary>
+    public bool ShowsButtonAt(Vector2 point) => Look() is var look && new[] { -95, 95 }
+        .Select(aside => look.At((int)point.X + aside, look.Height - (int)point.Y))
+        .All(colour => colour.G > 0.6f && colour.R < 0.6f && colour.B < 0.4f);
+
     /// <summary>Presses and releases with no time between.</summary>
     public void Click(Vector2 point) => screen.Xdotool($"{MoveTo(point)} mousedown 1 mouseup 1");
 
