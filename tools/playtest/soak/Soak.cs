@@ -27,8 +27,8 @@ sealed class Soak
         dice = new(new Dice((ulong)seed).Next());
         journal = new(trace);
         world = new(seed, dice, journal);
-        ledger = new(world, journal);
         saves = new(world, journal);
+        ledger = new(world, journal, saves);
         (world.Device.Launched, world.Device.Stepped) = (OnLaunch, OnStep);
         ledger.LevelStarted += () => census.OnLevelStart(Stage.Current, journal);
     }

@@ -12,7 +12,6 @@ sealed partial class Ledger
 
     /// <summary>The clock at each use of the disk since the last step, for a run that may not write over what it couldn't read.</summary>
     readonly HashSet<DateTime> timesOfUses = [];
-    bool isBlind;
 
     void OpenRecord(UserProfile stored)
     {
@@ -25,7 +24,6 @@ sealed partial class Ledger
         Require(stored.lastSave == default || saves.Any(save => save.At == stored.lastSave),
             $"The profile on the disk was saved at {stored.lastSave:O}, when the disk saw no save");
         (lastSave, savesSeen) = (stored.lastSave, saves.Count);
-        isBlind = world.Disk.Faults != faultsAtEnd && !Prefs.Has("Profile_inventory");
         timesOfUses.Clear();
     }
 
@@ -54,7 +52,7 @@ sealed partial class Ledger
         // The profile is stamped before it is written, so a save that the disk refuses stamps it too.
         var saves = world.Disk.Saves;
         if (Profile.lastSave != lastSave && !saves.Skip(savesSeen).Any(save => save.At == Profile.lastSave)
-            && !(isBlind && timesOfUses.Contains(Profile.lastSave)))
+            && !(saveCheck.IsBlind && timesOfUses.Contains(Profile.lastSave)))
         {
             throw new Fault($"The profile was last saved at {Profile.lastSave:O}, when the disk saw no save; the last that "
                 + $"reached it was at {saves.LastOrDefault(save => !save.IsRefused).At:O}.");

@@ -16,6 +16,7 @@ sealed partial class Ledger
 
     readonly World world;
     readonly Journal journal;
+    readonly SaveCheck saveCheck;
     readonly Dictionary<string, int> books = [];
     int level;
     string pageBefore = "";
@@ -23,9 +24,9 @@ sealed partial class Ledger
     /// <summary>Told on the step in which a level's board has been made.</summary>
     public event Action? LevelStarted;
 
-    public Ledger(World world, Journal journal)
+    public Ledger(World world, Journal journal, SaveCheck saveCheck)
     {
-        (this.world, this.journal) = (world, journal);
+        (this.world, this.journal, this.saveCheck) = (world, journal, saveCheck);
         world.Disk.Used += () => timesOfUses.Add(world.Device.Clock.UtcNow);
         OnEnd();
     }
