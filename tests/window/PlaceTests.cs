@@ -130,7 +130,8 @@ public sealed class PlaceTests
         {
             Remember(screen, place);
             using var window = new GameWindow(screen);
-            Expect(window, () => window.Place == opens(Thickness(window)), $"the window {where} at {opens(Thickness(window))}");
+            var expected = () => opens(Thickness(window));
+            Expect(window, () => window.Place == expected(), $"the window {where} at {expected()}");
             window.Close();
         }
     }
@@ -145,15 +146,16 @@ public sealed class PlaceTests
         Box first;
         using (var window = new GameWindow(screen))
         {
-            // With no frame around it, the window is as large as a framed one would be, frame and all.
+            // Nothing frames it here, so the window itself keeps to the share that a framed one would.
             first = window.Place;
             Assert.True(whole.Holds(first) && first.Width >= whole.Width * 0.6, $"{first} is lost on {whole}");
-            Assert.True(first.Width <= whole.Width * 0.85 + 1 && first.Height <= whole.Height * 0.85 + 1, $"{first} fills {whole}");
+            Assert.True(first.Width <= whole.Width * 0.85 + 1 && first.Height <= whole.Height * 0.85 + 1,
+                $"{first} fills {whole}");
             Assert.True(Math.Abs(first.Width * 9f / 16 - first.Height) <= 1, $"{first} isn't 16:9");
             window.Terminate();
         }
 
-        // The first start's place, kept, and then one that no monitor shows.
+        // The place that the first start kept, and then one that no monitor shows.
         foreach (var kept in new Box?[] { null, new(5000, 200, 900, 500) })
         {
             if (kept is { } place)

@@ -124,10 +124,10 @@ sealed class WindowPlacement(Preferences memory)
     /// </summary>
     static Rectangle? Inside(List<Rectangle> screens, Rectangle place, Frame frame)
     {
-        var framed = new Rectangle(
-            place.X - frame.Left, place.Y - frame.Top, place.Width + frame.Across, place.Height + frame.Down);
         if (screens is [])
             return null;
+        var framed = new Rectangle(
+            place.X - frame.Left, place.Y - frame.Top, place.Width + frame.Across, place.Height + frame.Down);
         var shown = screens.Select(screen => (Screen: screen, Area: Overlap(screen, framed))).MaxBy(each => each.Area);
         if (shown.Area <= 0)
             return null;
