@@ -16,9 +16,12 @@ public sealed class PlaceTests
             Expect(window, () => IsCentred(window.Frame, whole) && window.Look().IsDrawn, $"a window centred on {whole}");
 
             // A small screen gets the window's least size, whatever the shape and share would have it be.
-            var (place, frame) = (window.Place, window.Frame);
+            var (place, frame, side) = (window.Place, window.Frame, Thickness(window));
+            bool fitsShape = width * 0.85 - side.Left - side.Right >= Least * 16 / 9f
+                && height * 0.85 - side.Top - side.Bottom >= Least;
             Assert.True(place.Width >= Least && place.Height >= Least, $"{place} is below the least size on {whole}");
-            Assert.True(place.Height == Least || Math.Abs(place.Width * 9f / 16 - place.Height) <= 1, $"{place} isn't 16:9");
+            Assert.True(Math.Abs(place.Width * 9f / 16 - place.Height) <= 1 || !fitsShape && place.Height == Least,
+                $"{place} isn't 16:9 on {whole}");
             Assert.True(frame.Width <= width * 0.85 + 1 || place.Width == Least, $"{frame} fills {whole}");
             Assert.True(frame.Height <= height * 0.85 + 1 || place.Height == Least, $"{frame} fills {whole}");
             Assert.True(frame.Width >= width * 0.6 || frame.Height >= height * 0.6, $"{frame} is lost on {whole}");
@@ -99,12 +102,7 @@ public sealed class PlaceTests
         };
         foreach (var (where, place, opens) in places)
         {
-            var kept = new Preferences(new DataFolder(screen.Home["Quillorant"]), "window.json", new MemoryLog());
-            (string, int)[] sides = [("Left", place.Left), ("Top", place.Top), ("Width", place.Width), ("Height", place.Height)];
-            foreach (var (side, value) in sides)
-                kept.SetInt(side, value);
-            kept.Save();
-
+            Remember(screen, place);
             using var window = new GameWindow(screen);
             var expected = () => opens?.Invoke(Thickness(window)) ?? first;
             Expect(window, () => window.Place == expected(), $"the window {where} at {expected()}");
@@ -112,7 +110,72 @@ public sealed class PlaceTests
         }
     }
 
+    [MonitorsFact]
+    public void ARememberedPlaceOpensWhollyOnTheMonitorThatShowsMostOfIt()
+    {
+        using var screen = VirtualScreen.SideBySide((1280, 720), (1024, 768));
+        var (left, right) = (screen.Monitors[0], screen.Monitors[1]);
+        var places = new (string Where, Box Place, Func<Sides, Box> Opens)[]
+        {
+            ("mostly on the right monitor", new(right.Left - 200, 100, 900, 500),
+                side => new(right.Left + side.Left, 100, 900, 500)),
+            ("mostly on the left monitor", new(right.Left - 700, 100, 900, 500),
+                side => new(left.Left + left.Width - side.Right - 900, 100, 900, 500)),
+            ("wider than the right monitor and mostly on it", new(right.Left - 100, 50, 1200, 600),
+                side => new(right.Left + side.Left, 50, right.Width - side.Left - side.Right, 600)),
+            ("wholly on the right monitor", new(right.Left + 200, 200, 700, 540),
+                side => new(right.Left + 200, 200, 700, 540)),
+        };
+        foreach (var (where, place, opens) in places)
+        {
+            Remember(screen, place);
+            using var window = new GameWindow(screen);
+            var expected = () => opens(Thickness(window));
+            Expect(window, () => window.Place == expected(), $"the window {where} at {expected()}");
+            window.Close();
+        }
+    }
+
+    [WindowFact]
+    public void TheGameStartsWhereNoUsableAreaCanBeRead()
+    {
+        // No window manager, and a usable area that meets no monitor, which X11 reads as empty.
+        using var screen = new VirtualScreen(1280, 720, managed: false);
+        screen.Ask("xprop", "-root", "-f", "_NET_WORKAREA", "32c", "-set", "_NET_WORKAREA", "3000, 3000, 200, 200");
+        var whole = new Box(0, 0, 1280, 720);
+        Box first;
+        using (var window = new GameWindow(screen))
+        {
+            // Nothing frames it here, so the window itself keeps to the share that a framed one would.
+            first = window.Place;
+            Assert.True(whole.Holds(first) && first.Width >= whole.Width * 0.6, $"{first} is lost on {whole}");
+            Assert.True(first.Width <= whole.Width * 0.85 + 1 && first.Height <= whole.Height * 0.85 + 1,
+                $"{first} fills {whole}");
+            Assert.True(Math.Abs(first.Width * 9f / 16 - first.Height) <= 1, $"{first} isn't 16:9");
+            window.Terminate();
+        }
+
+        // The place that the first start kept, and then one that no monitor shows.
+        foreach (var kept in new Box?[] { null, new(5000, 200, 900, 500) })
+        {
+            if (kept is { } place)
+                Remember(screen, place);
+            using var window = new GameWindow(screen);
+            Assert.Equal(first, window.Place);
+            window.Terminate();
+        }
+    }
+
     const int Least = 480;
+
+    static void Remember(VirtualScreen screen, Box place)
+    {
+        var kept = new Preferences(new DataFolder(screen.Home["Quillorant"]), "window.json", new MemoryLog());
+        (string, int)[] sides = [("Left", place.Left), ("Top", place.Top), ("Width", place.Width), ("Height", place.Height)];
+        foreach (var (side, value) in sides)
+            kept.SetInt(side, value);
+        kept.Save();
+    }
 
     public readonly record struct Sides(int Left, int Top, int Right, int Bottom);
 

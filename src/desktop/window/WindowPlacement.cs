@@ -25,6 +25,9 @@ sealed class WindowPlacement(Preferences memory)
     /// <summary>A common frame, until the window manager says how thick its own is.</summary>
     static readonly Frame Guessed = new(Top: 30, Left: 2, Bottom: 4, Right: 2);
 
+    /// <summary>A common screen, for the first window where SDL can read no display at all.</summary>
+    static readonly Rectangle Common = new(0, 0, 1920, 1080);
+
     Rectangle kept, normal, latest;
     bool isMaximised, isFullScreen;
     bool isRemembered;
@@ -40,7 +43,7 @@ sealed class WindowPlacement(Preferences memory)
         if (inside is { } place)
             (normal, isMaximised, isFullScreen) = (place, memory.GetBool("Maximised"), memory.GetBool("FullScreen"));
         else
-            normal = FirstPlace(screens is [var first, ..] ? first : new(0, 0, 1920, 1080), Guessed);
+            normal = FirstPlace(screens is [var first, ..] ? first : Common, Guessed);
         return (normal.Width, normal.Height);
     }
 
@@ -48,11 +51,12 @@ sealed class WindowPlacement(Preferences memory)
     /// <returns>Whether it is to be full screen.</returns>
     public bool Settle(nint window)
     {
+        // X11 answers a frame of nothing where no window manager says how thick its frame is.
         var frame = Sdl.GetWindowBordersSize(window, out int top, out int left, out int bottom, out int right) == 0
-            ? new Frame(top, left, bottom, right) : default;
+            && new Frame(top, left, bottom, right) is var told && told != default ? told : Guessed;
         if (isRemembered)
             Put(window, Inside(Screens(), kept, frame) ?? normal);
-        else if (Sdl.GetDisplayUsableBounds(Math.Max(0, Sdl.GetWindowDisplayIndex(window)), out var screen) == 0)
+        else if (Screen(Math.Max(0, Sdl.GetWindowDisplayIndex(window))) is { } screen)
             Put(window, FirstPlace(screen, frame));
         else
         {
@@ -120,6 +124,8 @@ sealed class WindowPlacement(Preferences memory)
     /// </summary>
     static Rectangle? Inside(List<Rectangle> screens, Rectangle place, Frame frame)
     {
+        if (screens is [])
+            return null;
         var framed = new Rectangle(
             place.X - frame.Left, place.Y - frame.Top, place.Width + frame.Across, place.Height + frame.Down);
         var shown = screens.Select(screen => (Screen: screen, Area: Overlap(screen, framed))).MaxBy(each => each.Area);
@@ -158,11 +164,21 @@ sealed class WindowPlacement(Preferences memory)
         List<Rectangle> screens = [];
         for (int display = 0; display < Sdl.GetNumVideoDisplays(); display++)
         {
-            if (Sdl.GetDisplayUsableBounds(display, out var usable) == 0 && usable.Width > 0 && usable.Height > 0)
-                screens.Add(usable);
+            if (Screen(display) is { } screen)
+                screens.Add(screen);
         }
         return screens;
     }
+
+    /// <summary>
+    /// The display's usable area, or its whole area where that can't be read: X11 reads an area that meets no monitor
+    /// as empty, and a desktop without a window manager has none to read.
+    /// </summary>
+    static Rectangle? Screen(int display) =>
+        Sdl.GetDisplayUsableBounds(display, out var usable) == 0 && IsArea(usable) ? usable
+        : Sdl.GetDisplayBounds(display, out var whole) == 0 && IsArea(whole) ? whole : null;
+
+    static bool IsArea(Rectangle screen) => screen.Width > 0 && screen.Height > 0;
 
     readonly record struct Frame(int Top, int Left, int Bottom, int Right)
     {

@@ -9,3 +9,14 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = $"Not installed: {string.Join(", ", VirtualScreen.MissingTools)}.";
     }
 }
+
+/// <summary>A window test on a screen of several monitors, which takes an X server with a driver for monitors that aren't there.</summary>
+public sealed class MonitorsFactAttribute : FactAttribute
+{
+    public MonitorsFactAttribute()
+    {
+        string[] missing = [.. VirtualScreen.MissingTools, .. VirtualScreen.MissingForMonitors];
+        if (missing.Length > 0 && Environment.GetEnvironmentVariable("CI") != "true")
+            Skip = $"Not installed: {string.Join(", ", missing)}.";
+    }
+}
