@@ -69,6 +69,52 @@ public class ReminderTests
         Assert.Equal(game.Device.Notifier.Scheduled.Keys.Order(), Listed());
     }
 
+    /// <summary>Spins on each day of a streak before the day, and leaves the wheel ready on it.</summary>
+    static void ComeBackOnDay(TestGame game, int day)
+    {
+        for (int before = 1; before < day; before++)
+        {
+            DailyWheelTests.SpinAndCollect(game);
+            game.Restart(after: TimeSpan.FromDays(1));
+        }
+    }
+
+    /// <remarks>
+    /// The lives reminders of the first leave stay: the next day's isn't made again so soon. The top day of the streak
+    /// calls the player to no spin, so the one before it must go, though the quiet hours hold it back till morning. A
+    /// restore while the player is still there replaces the reminder that waits for the player to leave, and takes an
+    /// id of its own.
+    /// </remarks>
+    [Theory]
+    [InlineData("23:00", 4, "the next day's spin", 0, "52 08 09:01", "53 15 09:01")]
+    [InlineData("14:00", 1, "a restore", 8, "52 04 14:00", "53 11 09:01")]
+    [InlineData("14:00", 1, "a restore", 1, "4 03 20:01", "52 04 14:00", "53 10 15:01")]
+    public void ASpinReplacesTheWheelsReminderAloneWhetherItWasHandedOverOrWaits(
+        string time, int day, string next, int hoursToLeave, params string[] expected)
+    {
+        using var game = new TestGame(At(time));
+        ComeBackOnDay(game, day);
+        game.Run(1);
+        Leave(game, lives: 3);
+        ComeBack(game, TimeSpan.FromMinutes(1));
+        DailyWheelTests.SpinAndCollect(game);
+        if (next == "a restore")
+        {
+            EventsMngr.SendOnDataRestored();
+        }
+        else
+        {
+            Leave(game, lives: 3);
+            ComeBack(game, TimeSpan.FromDays(1));
+            Assert.Equal(day + 1, SpinWheelManager.RewardMultiplicator);
+            DailyWheelTests.SpinAndCollect(game);
+        }
+
+        game.Device.Clock.UtcNow += TimeSpan.FromHours(hoursToLeave);
+        Assert.Equal(expected, Leave(game, lives: 3));
+        Assert.Equal(game.Device.Notifier.Scheduled.Keys.Order(), Listed());
+    }
+
     [Fact]
     public void ASpinCancelsTheReminderBeforeItThoughRemindersWereOffAtTheStart()
     {

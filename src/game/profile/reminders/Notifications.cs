@@ -34,13 +34,13 @@ public sealed partial class Notifications : SoleComponent<Notifications>
     public static Notifications main => Sole;
     public static bool IsNotificationsAllowedForiOS => false;
 
-    /// <summary>The first id past the length of the list that no other reminder has.</summary>
+    /// <summary>The first id past the length of the list that no other reminder has, listed or waiting.</summary>
     public static int autoNotificationID
     {
         get
         {
             int id = main.toastIdList.Count + 1;
-            while (main.toastIdList.Contains(id) || IsLives(id))
+            while (main.toastIdList.Contains(id) || main._notificationsDetails.Exists(details => details.Id == id) || IsLives(id))
                 id++;
             return id;
         }
@@ -83,14 +83,15 @@ public sealed partial class Notifications : SoleComponent<Notifications>
     }
 
     /// <summary>
-    /// Schedules the wheel's reminder in place of every earlier one, which would call the player to a wheel that isn't
-    /// ready. Only the wheel takes automatic ids, so those are all the listed ids but the lives reminders'.
+    /// Schedules the wheel's reminder in place of every earlier one, handed over or still waiting for the player to
+    /// leave, which would call the player to a wheel that isn't ready. Only the wheel takes automatic ids, so those are
+    /// all the ids but the lives reminders'.
     /// </summary>
     /// <param name="dateTime">In universal time; null for no reminder.</param>
     public static void ReplaceSpinReminder(string text, DateTime? dateTime)
     {
-        int id = autoNotificationID; // Taken while the earlier ones are listed, so that it is none of theirs.
-        main.Withdraw(earlier => earlier != id && !IsLives(earlier));
+        int id = autoNotificationID; // Taken while the earlier ones are still known, so that it is none of theirs.
+        main.Withdraw(earlier => !IsLives(earlier));
         if (dateTime is { } time)
         {
             ScheduleNotification(Title, text, (uint)id, time,

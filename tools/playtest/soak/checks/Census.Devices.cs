@@ -80,9 +80,13 @@ sealed partial class Census
         }
         foreach (int id in listed.Where(id => notifier.Told.TryGetValue(id, out var told) && IsSpinReady(told.Text)))
             Note(id, "on the list");
-        foreach (var details in waiting.Where(details => IsSpinReady(details.Text)))
-            Note(details.Id, "waiting for the player to leave");
+        var waitingForTheWheel = waiting.Where(details => IsSpinReady(details.Text)).ToList();
+        foreach (var details in waitingForTheWheel)
+            Note(details.Id, $"waiting for the player to leave, for {details.dateTime:s}");
         string Place(int id) => $"{id}, {string.Join(", ", places[id])}";
+        // Two that wait under one id are both scheduled when the player leaves, and the one that comes last stays.
+        foreach (var twice in waitingForTheWheel.GroupBy(details => details.Id).Where(sharing => sharing.Count() > 1))
+            yield return $"leftover second wheel reminder under one id: {Place(twice.Key)}";
         foreach (int id in places.Keys.Skip(1))
             yield return $"leftover second wheel reminder: {Place(places.Keys.First())}; and {Place(id)}";
     }

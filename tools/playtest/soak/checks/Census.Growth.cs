@@ -56,7 +56,7 @@ sealed partial class Census
     /// may come at any replay but are few. Keys without end are made from a number, a date or an id, and share their kind
     /// with the keys made before them: only those are followed.
     /// </summary>
-    void FollowKeys(string kind, string[] keys, bool isComparable)
+    internal void FollowKeys(string kind, string[] keys, bool isComparable)
     {
         var kinds = keys.GroupBy(KindOfKey).Where(keysOfAKind => keysOfAKind.Count() > 1).ToArray();
         int sharing = kinds.Sum(keysOfAKind => keysOfAKind.Count() - 1);
