@@ -49,10 +49,9 @@ public class DailyWheelTests
             Assert.Equal((top.id, top.count * day), Gain(game, before));
             Assert.Equal($"{top.count * day}", top.amount!.Text);
             Assert.Contains($"{top.count * day}x", game.Texts());
-            // The wheel's own report gives the level where a purchase gives the balance.
             Assert.Equal(
                 $"Analytics: item_acquired currency_type=soft transaction_context=SpinWheel amount={top.count * day} "
-                    + $"item_id={top.id} balance={game.Profile.current_level}",
+                    + $"item_id={top.id} balance={before[top.id] + top.count * day}",
                 game.Device.Log.Messages.Last(line => line.Contains("transaction_context=SpinWheel")));
 
             game.Click("Wheel/Collect");

@@ -99,6 +99,7 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
         var profile = ProfileAssistant.main.local_profile;
         UserProfileUtils.WriteProfileOnDevice(profile);
 
-        AnalyticsEvents.ItemAcquired(Source, amount, prize.id, balance: profile.current_level);
+        // The balance is the count that the prize brought the good to, as for every other good acquired.
+        AnalyticsEvents.ItemAcquired(Source, amount, prize.id, balance: ProfileAssistant.CountOf(prize.id));
     }
 }
