@@ -17,6 +17,7 @@ public sealed class SavingNotice(Node notice, Label title, Label reason, Node ba
     public const float DamageSeconds = 10;
 
     const float Gap = 8;
+    const string Failing = "Saving/Failing";
 
     readonly Node pill = notice.Child("Pill"), badge = notice.Child("Badge");
     string? told;
@@ -35,7 +36,7 @@ public sealed class SavingNotice(Node notice, Label title, Label reason, Node ba
         if (titleTerm == null)
             return;
         toldFor += Frame.RealDelta;
-        pill.IsActive = toldFor < FoldSeconds;
+        pill.IsActive = toldFor < FoldSeconds || titleTerm != Failing;
         badge.IsActive = !pill.IsActive;
         // Folded, the badge sits on the bar, where it hides nothing.
         float under = bar.IsActiveInScene && pill.IsActive ? bar.Size.Y : 0;
@@ -48,7 +49,7 @@ public sealed class SavingNotice(Node notice, Label title, Label reason, Node ba
     {
         if (Stores.Select(store => store.Trouble).FirstOrDefault(trouble => trouble != SaveTrouble.None) is var trouble
             && trouble != SaveTrouble.None)
-            return ("Saving/Failing", $"Saving/{trouble}");
+            return (Failing, $"Saving/{trouble}");
         if (damageToldFor >= DamageSeconds)
             return (null, null);
         damageToldFor += Frame.RealDelta;
