@@ -8,4 +8,16 @@ public sealed class WindowFactAttribute : FactAttribute
         if (VirtualScreen.MissingTools.Length > 0 && Environment.GetEnvironmentVariable("CI") != "true")
             Skip = $"Not installed: {string.Join(", ", VirtualScreen.MissingTools)}.";
     }
+
+    /// <summary>Further programs that the test needs, without which it is skipped, in CI too.</summary>
+    public string[] Needs
+    {
+        get => [];
+        init
+        {
+            string[] missing = [.. value.Where(tool => !VirtualScreen.IsInstalled(tool))];
+            if (missing.Length > 0)
+                Skip ??= $"Not installed: {string.Join(", ", missing)}.";
+        }
+    }
 }

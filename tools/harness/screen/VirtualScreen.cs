@@ -32,9 +32,11 @@ public sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>The programs that a screen needs and this machine lacks.</summary>
-    public static string[] MissingTools { get; } = [.. new[] { "Xvfb", "openbox", "xdotool", "xwininfo", "xprop" }.Where(tool =>
-        !(Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Any(folder => File.Exists(Path.Combine(folder, tool))))];
+    public static string[] MissingTools { get; } =
+        [.. new[] { "Xvfb", "openbox", "xdotool", "xwininfo", "xprop" }.Where(tool => !IsInstalled(tool))];
+
+    public static bool IsInstalled(string tool) => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+        .Any(folder => File.Exists(Path.Combine(folder, tool)));
 
     public (int Width, int Height) Size { get; }
     public Scratch Home { get; } = new();
