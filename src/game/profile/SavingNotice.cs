@@ -23,9 +23,13 @@ public sealed class SavingNotice(Node notice, Label title, Label reason, Node ba
     string? told;
     float toldFor, damageToldFor;
 
-    static Preferences[] Stores => [Services.Prefs, Services.PlainPrefs];
+    Preferences[] stores = [];
 
-    protected override void OnStart() => Run(Retrying());
+    protected override void OnStart()
+    {
+        stores = [Services.Prefs, Services.PlainPrefs];
+        Run(Retrying());
+    }
 
     protected override void OnLateStep()
     {
@@ -47,9 +51,15 @@ public sealed class SavingNotice(Node notice, Label title, Label reason, Node ba
 
     (string? Title, string? Reason) News()
     {
-        if (Stores.Select(store => store.Trouble).FirstOrDefault(trouble => trouble != SaveTrouble.None) is var trouble
-            && trouble != SaveTrouble.None)
-            return (Failing, $"Saving/{trouble}");
+        foreach (var store in stores)
+        {
+            switch (store.Trouble)
+            {
+                case SaveTrouble.NoRoom: return (Failing, "Saving/NoRoom");
+                case SaveTrouble.NotAllowed: return (Failing, "Saving/NotAllowed");
+                case SaveTrouble.DiskFailed: return (Failing, "Saving/DiskFailed");
+            }
+        }
         if (damageToldFor >= DamageSeconds)
             return (null, null);
         damageToldFor += Frame.RealDelta;
@@ -64,8 +74,11 @@ public sealed class SavingNotice(Node notice, Label title, Label reason, Node ba
         while (true)
         {
             yield return Wait.RealSeconds(RetrySeconds);
-            foreach (var store in Stores.Where(store => store.Trouble != SaveTrouble.None))
-                store.Save();
+            foreach (var store in stores)
+            {
+                if (store.Trouble != SaveTrouble.None)
+                    store.Save();
+            }
         }
     }
 }
