@@ -43,7 +43,7 @@ public sealed class PlayTests : IDisposable
     }
 
     /// <summary>Plays it all without a window first, to learn where things are.</summary>
-    static (Vector2 First, Vector2 Play, Vector2 From, Vector2 To, Vector2 Second) Rehearse()
+    internal static (Vector2 First, Vector2 Play, Vector2 From, Vector2 To, Vector2 Second) Rehearse()
     {
         var level = LevelFile.Parse("001.level", FirstLevel);
         using var twin = new TestGame(change: setup => setup with { Levels = [level, .. setup.Levels.Skip(1)] });

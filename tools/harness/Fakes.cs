@@ -29,6 +29,9 @@ public sealed class MemoryDisk : IDisk
     /// <summary>Asked before every operation whether it is to fail.</summary>
     public Func<bool> Fails { get; set; } = () => false;
 
+    /// <summary>What a failing operation throws.</summary>
+    public Func<Exception> Failure { get; set; } = () => new IOException("The disk failed.");
+
     /// <summary>Files written aside and not yet swapped in: saves left half done, since a run can't end in mid-operation.</summary>
     public IReadOnlyList<string> Open => open;
 
@@ -51,7 +54,6 @@ public sealed class MemoryDisk : IDisk
         Files[to] = !Fails() && Files.Remove(from, out var bytes) ? bytes : throw Failure();
     }
 
-    static IOException Failure() => new("The disk failed.");
 }
 
 public sealed class MemoryLog : ILog

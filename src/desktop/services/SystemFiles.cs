@@ -20,8 +20,11 @@ interface IFiles
     void SyncFolder(string path);
 }
 
-/// <summary>A folder that the system couldn't open for reading or sync, with the system's own error number.</summary>
-sealed class FolderFailure(string what, int error) : IOException($"{what}: {Marshal.GetPInvokeErrorMessage(error)}")
+/// <summary>
+/// A folder that the system couldn't open for reading or sync, with the system's own error number, which is also its
+/// HResult, as in the runtime's own exceptions on Linux and macOS.
+/// </summary>
+sealed class FolderFailure(string what, int error) : IOException($"{what}: {Marshal.GetPInvokeErrorMessage(error)}", error)
 {
     public int Error { get; } = error;
 
@@ -119,7 +122,7 @@ sealed partial class SystemFiles : IFiles
         string message = $"{what}: {Marshal.GetPInvokeErrorMessage(error)}";
         return OperatingSystem.IsWindows() && error == AccessDenied
             ? new UnauthorizedAccessException(message)
-            : new IOException(message);
+            : new IOException(message, unchecked((int)0x80070000) | error);
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]

@@ -44,6 +44,7 @@ static class Pages
         UpdateNoticePage.AddTo(book);
         QuitPage.AddTo(book);
         HouseAdScreens.AddTo(book);
+        SavingNoticeStrip.AddTo(book);
 
         return [.. book.Roots];
     }

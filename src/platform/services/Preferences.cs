@@ -18,6 +18,12 @@ public sealed class Preferences
         file.Load(TryRead);
     }
 
+    /// <summary>Why the last save failed, or None if it went through. Until one does, the changes are kept here.</summary>
+    public SaveTrouble Trouble => file.Trouble;
+
+    /// <summary>Whether every copy of the file was damaged, so that the game began without what they held.</summary>
+    public bool StartedAfresh => file.StartedAfresh;
+
     public bool Has(string key) => values.ContainsKey(key);
 
     public int GetInt(string key, int absent = 0) => values.GetValueOrDefault(key) is double number ? (int)number : absent;

@@ -19,6 +19,15 @@ public interface IDisk
     void Move(string from, string to);
 }
 
+/// <summary>Why the disk last refused a save, in the player's terms.</summary>
+public enum SaveTrouble
+{
+    None,
+    NoRoom,
+    NotAllowed,
+    DiskFailed,
+}
+
 /// <summary>A file that is always either its old self or its new one, with a spare copy in case it is damaged later.</summary>
 sealed class SafeFile(IDisk disk, string name, ILog log)
 {
@@ -26,7 +35,15 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
 
     // Files that are still in place though they weren't loaded, and whether they were at least seen to be damaged.
     readonly List<(string File, bool IsDamaged)> inTheWay = [];
-    bool isLoaded;
+    bool isLoaded, wasDamaged;
+    SaveTrouble latest;
+    string? lastFailure;
+
+    /// <summary>Why the last save failed, or None if it went through.</summary>
+    public SaveTrouble Trouble { get; private set; }
+
+    /// <summary>Whether the load found only damaged copies, and so nothing of what they held.</summary>
+    public bool StartedAfresh { get; private set; }
 
     /// <param name="read">Takes the bytes in and counts their entries, or gives null if they make no sense.</param>
     public void Load(Func<byte[], int?> read)
@@ -42,12 +59,20 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         // Taken as it is, an empty file would start the player afresh, and its first save would empty the spare too.
         if (entries == 0 && spareEntries > 0)
             SetAsideDamaged(name, "is empty though its spare is not");
+        StartedAfresh = !isLoaded && entries == null && wasDamaged;
     }
 
     public bool Save(byte[] bytes)
     {
+        latest = SaveTrouble.None;
         inTheWay.RemoveAll(entry => Clear(entry.File, entry.IsDamaged));
-        return inTheWay.Count == 0 && Write(name, bytes) && Write(spare, bytes);
+        bool isSaved = inTheWay.Count == 0 && Write(name, bytes) && Write(spare, bytes);
+
+        // A file kept in the way for the player's sake is no fault of the disk's now, but the disk's at the start.
+        Trouble = isSaved ? SaveTrouble.None : latest is SaveTrouble.None ? SaveTrouble.DiskFailed : latest;
+        if (isSaved)
+            lastFailure = null;
+        return isSaved;
     }
 
     /// <returns>The entries loaded, or null if nothing was.</returns>
@@ -59,7 +84,10 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         else if (bytes != null && read(bytes) is { } entries)
             return entries;
         else if (bytes != null)
+        {
+            wasDamaged = true;
             SetAsideDamaged(file, "is damaged");
+        }
         return null;
     }
 
@@ -102,8 +130,36 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            log.Write(LogLevel.Error, $"Couldn't {what}: {failure.Message}");
+            // Saves are tried again every few seconds while they fail, and each would say the same.
+            string line = $"Couldn't {what}: {failure.Message}";
+            if (line != lastFailure)
+                log.Write(LogLevel.Error, line);
+            (lastFailure, latest) = (line, TroubleOf(failure));
             return false;
         }
+    }
+
+    /// <summary>
+    /// From the system's error number, which is the exception's HResult on Linux and macOS, and the low half of it where
+    /// Windows gives an error of its own.
+    /// </summary>
+    static SaveTrouble TroubleOf(Exception failure)
+    {
+        const int NotPermitted = 1, AccessDenied = 13, NoSpace = 28, ReadOnly = 30;
+        const int WindowsError = unchecked((int)0x80070000), HandleDiskFull = 39, DiskFull = 112, WriteProtected = 19;
+        int quotaExceeded = OperatingSystem.IsMacOS() ? 69 : 122;
+        int code = failure.HResult;
+        if ((code & unchecked((int)0xFFFF0000)) == WindowsError)
+        {
+            return (code & 0xFFFF) switch
+            {
+                DiskFull or HandleDiskFull => SaveTrouble.NoRoom,
+                WriteProtected => SaveTrouble.NotAllowed,
+                _ => failure is UnauthorizedAccessException ? SaveTrouble.NotAllowed : SaveTrouble.DiskFailed,
+            };
+        }
+        if (failure is UnauthorizedAccessException || code is NotPermitted or AccessDenied or ReadOnly)
+            return SaveTrouble.NotAllowed;
+        return code == NoSpace || code == quotaExceeded ? SaveTrouble.NoRoom : SaveTrouble.DiskFailed;
     }
 }

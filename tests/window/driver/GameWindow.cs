@@ -119,10 +119,11 @@ public sealed partial class GameWindow : IDisposable
     public void Restore() => screen.Xdotool($"windowactivate {id}");
 
     /// <summary>Closes the window as a player would.</summary>
-    public void Close()
+    /// <param name="expected">What every error that the game has logged says, if it was to log any.</param>
+    public void Close(string? expected = null)
     {
         screen.Xdotool($"windowactivate --sync {id} key alt+F4");
-        ExpectCleanEnd();
+        ExpectCleanEnd(expected);
     }
 
     public void Terminate()
@@ -143,11 +144,11 @@ public sealed partial class GameWindow : IDisposable
 
     string MoveTo(Vector2 point) => $"mousemove --window {id} {(int)point.X} {Size.Height - (int)point.Y}";
 
-    void ExpectCleanEnd()
+    void ExpectCleanEnd(string? expected = null)
     {
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), $"The game is still running. It has logged:\n{Log}");
         Assert.True(process.ExitCode == 0, $"The game ended with {process.ExitCode}: {complaints.Result}");
-        Assert.DoesNotContain("ERROR", Log);
+        Assert.DoesNotContain(Log.Split('\n'), line => line.Contains("ERROR") && (expected == null || !line.Contains(expected)));
         Assert.EndsWith("Closed.\n", Log);
     }
 }

@@ -184,9 +184,10 @@ public sealed class VirtualScreen : IDisposable
         return Home["xorg.conf"];
     }
 
-    static string[] Missing(params string[] tools) => [.. tools.Where(tool =>
-        !(Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Any(folder => File.Exists(Path.Combine(folder, tool))))];
+    public static bool IsInstalled(string tool) => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+        .Any(folder => File.Exists(Path.Combine(folder, tool)));
+
+    static string[] Missing(params string[] tools) => [.. tools.Where(tool => !IsInstalled(tool))];
 
     Process Start(string program, params string[] arguments)
     {

@@ -9,6 +9,7 @@ static class Depth
     public const int Popup = 20;
     public const int Curtain = 30;
     public const int Banner = 40;
+    public const int Notice = 45;
     public const int Overlay = 50;
 }
 

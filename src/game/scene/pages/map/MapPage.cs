@@ -14,6 +14,8 @@ static class MapPage
     /// <summary>Holds the buttons at the bottom left. It shrinks rather than cover the first level.</summary>
     public static Node Corner(PageBook book) => book.Map.Node.Child("CornerRoom/Corner");
 
+    public static Node Bar(PageBook book) => book.Map.Node.Child("TopBar");
+
     static Node CornerRoom() => new Node("CornerRoom") { AnchorMin = Anchor.BottomLeft, AnchorMax = new(0.26f, 1) }.Add(
         new Node("Corner") { Pivot = Anchor.BottomLeft }.Sized(150).At(Anchor.BottomLeft, 0, 0).With(new ShrinkToFit()));
 

@@ -1,0 +1,84 @@
+namespace Quillorant;
+
+/// <summary>
+/// Tells the player while the disk refuses their progress, and offers it to the disk again every few seconds until the
+/// disk takes it; and, for a while after the start, that a damaged save was given up.
+/// </summary>
+/// <param name="notice">At the top of its parent. Its "Pill" tells the news, and then folds into its "Badge".</param>
+/// <param name="bar">A bar along the top which the notice's pill goes under while the bar shows.</param>
+public sealed class SavingNotice(Node notice, Label title, Label reason, Node bar) : Component
+{
+    public const float RetrySeconds = 3;
+
+    /// <summary>How long the news is told in full before it folds into a badge, which stays while the saves fail.</summary>
+    public const float FoldSeconds = 8;
+
+    /// <summary>How long the news of damaged files stays, since nothing ends it.</summary>
+    public const float DamageSeconds = 10;
+
+    const float Gap = 8;
+    const string Failing = "Saving/Failing";
+
+    readonly Node pill = notice.Child("Pill"), badge = notice.Child("Badge");
+    string? told;
+    float toldFor, damageToldFor;
+
+    Preferences[] stores = [];
+
+    protected override void OnStart()
+    {
+        stores = [Services.Prefs, Services.PlainPrefs];
+        Run(Retrying());
+    }
+
+    protected override void OnLateStep()
+    {
+        var (titleTerm, reasonTerm) = News();
+        notice.IsActive = titleTerm != null;
+        if (titleTerm != told)
+            (told, toldFor) = (titleTerm, 0);
+        if (titleTerm == null)
+            return;
+        toldFor += Frame.RealDelta;
+        pill.IsActive = toldFor < FoldSeconds || titleTerm != Failing;
+        badge.IsActive = !pill.IsActive;
+        // Folded, the badge sits on the bar, where it hides nothing.
+        float under = bar.IsActiveInScene && pill.IsActive ? bar.Size.Y : 0;
+        notice.LocalPosition = new(0, -notice.Size.Y / 2 - Gap - under);
+        title.Show(Services.Localisation.Translate(titleTerm));
+        reason.Show(Services.Localisation.Translate(reasonTerm!));
+    }
+
+    (string? Title, string? Reason) News()
+    {
+        foreach (var store in stores)
+        {
+            switch (store.Trouble)
+            {
+                case SaveTrouble.NoRoom: return (Failing, "Saving/NoRoom");
+                case SaveTrouble.NotAllowed: return (Failing, "Saving/NotAllowed");
+                case SaveTrouble.DiskFailed: return (Failing, "Saving/DiskFailed");
+            }
+        }
+        if (damageToldFor >= DamageSeconds)
+            return (null, null);
+        damageToldFor += Frame.RealDelta;
+        if (Services.Prefs.StartedAfresh)
+            return ("Saving/Damaged", "Saving/Afresh");
+        return Services.PlainPrefs.StartedAfresh ? ("Saving/SettingsDamaged", "Saving/SettingsAfresh") : (null, null);
+    }
+
+    /// <summary>On the scene's real time, so that a paused game goes on trying.</summary>
+    IEnumerator Retrying()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(RetrySeconds);
+            foreach (var store in stores)
+            {
+                if (store.Trouble != SaveTrouble.None)
+                    store.Save();
+            }
+        }
+    }
+}

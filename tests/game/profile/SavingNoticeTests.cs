@@ -1,0 +1,124 @@
+using System.Globalization;
+
+namespace Quillorant.Tests;
+
+public class SavingNoticeTests
+{
+    const string Failing = "Your progress can't be saved right now", FailingInArabic = "لا يمكن حفظ تقدّمك الآن";
+
+    /// <summary>How the disk refuses, and what the player is told, in English or in Arabic.</summary>
+    public static TheoryData<string, Func<Exception>, string, string> Refusals => new()
+    {
+        { "en", WritingTo("/dev/full"), Failing, "The disk is full. We'll keep trying." },
+        { "ar", () => new IOException("Disk quota exceeded", OperatingSystem.IsMacOS() ? 69 : 122), FailingInArabic, "لا مساحة على القرص. سنواصل المحاولة." },
+        { "en", () => new UnauthorizedAccessException("Access to the path is denied."), Failing, "The game isn't allowed to save. We'll keep trying." },
+        { "ar", () => new IOException("Read-only file system", 30), FailingInArabic, "لا يُسمح للعبة بالحفظ. سنواصل المحاولة." },
+        { "en", () => new IOException("Input/output error", 5), Failing, "The disk failed. We'll keep trying." },
+        { "ar", () => new IOException("The disk failed."), FailingInArabic, "أخفق القرص. سنواصل المحاولة." },
+    };
+
+    /// <summary>
+    /// A level won while every save fails: the notice drops in once, however many saves fail after, and the won level
+    /// reaches the disk as soon as it takes it, with nothing more done.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ThePlayerIsToldOnceWhileSavesFailAndTheProgressIsSavedWhenTheDiskTakesIt(
+        string language, Func<Exception> failure, string title, string reason)
+    {
+        var device = new TestDevice();
+        device.Facts = device.Facts with { Language = CultureInfo.GetCultureInfo(language) };
+        using var game = TestGame.Playing(SmallLevel.Board, stars: "2 5 9", settings: SmallLevel.NoRefill, device: device);
+        int appearances = 0, tellings = 0, shownFor = 0;
+        bool wasShown = false, wasTold = false;
+        List<string> told = [];
+        device.Stepped = () =>
+        {
+            // Told in full, then folded into its badge. It drops in from above the window, so it is read once it has landed.
+            var texts = game.Texts();
+            bool isTold = texts.Contains(title), isShown = isTold || texts.Contains("!");
+            (appearances, shownFor) = isShown && !wasShown ? (appearances + 1, 0) : (appearances, shownFor + 1);
+            tellings += isTold && !wasTold ? 1 : 0;
+            if (isShown && shownFor == Frame.StepsPerSecond)
+                told = texts;
+            (wasShown, wasTold) = (isShown, isTold);
+        };
+        game.Run(1);
+        Assert.Equal(0, appearances);
+
+        (device.Disk.Fails, device.Disk.Failure) = (() => true, failure);
+        game.MatchTheReds();
+        game.RunUntilPage("YouWin");
+        game.ExpectError("Couldn't save preferences.json");
+        Assert.Contains(title, told);
+        Assert.Contains(reason, told);
+
+        // Each page shown saves, and so does each try of the timer, all of them failing.
+        game.Click("Win/Next");
+        game.RunUntilPage("LevelSelectedPopup");
+        game.Run(SavingNotice.FoldSeconds + SavingNotice.RetrySeconds * 2);
+        Assert.True(wasShown, "The notice went while the saves still failed.");
+        Assert.Equal((1, 1), (appearances, tellings));
+        Assert.Equal(1, SavedLevel());
+
+        device.Disk.Fails = () => false;
+        game.Run(SavingNotice.RetrySeconds + 0.5f);
+        Assert.Equal(2, SavedLevel());
+        Assert.False(wasShown, "The notice stayed after a save went through.");
+
+        // Looks at the disk as the next start would, once it is well.
+        int SavedLevel()
+        {
+            var fails = device.Disk.Fails;
+            device.Disk.Fails = () => false;
+            int level = device.OpenPrefs().GetInt("Profile_current_level", 1);
+            device.Disk.Fails = fails;
+            return level;
+        }
+    }
+
+    /// <summary>Which copies are damaged at the start, and what the player is told of it, if anything.</summary>
+    public static TheoryData<string[], string?> Damages => new()
+    {
+        { ["preferences.json", "preferences.json.bak"], "Your saved progress was damaged" },
+        { ["settings.json", "settings.json.bak"], "Your saved settings were damaged" },
+        { ["preferences.json"], null },
+        { ["settings.json.bak"], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ThePlayerIsToldForAWhileWhenEveryCopyOfASaveWasDamaged(string[] damaged, string? title)
+    {
+        using var game = new TestGame();
+        (game.Profile.current_level, game.Profile["coin"]) = (7, 4321);
+        AudioAssistant.main.MuteButton(true);
+        game.Restart();
+        foreach (string file in damaged)
+            game.Device.Disk.Files[file] = [.. "{ \"Profile_"u8];
+
+        game.Restart(warned: false);
+        game.Run(1);
+        var told = game.Texts();
+        Assert.Equal(title, told.FirstOrDefault(text => text.Contains("damaged")));
+        Assert.Equal(damaged.Contains("preferences.json.bak") ? 1 : 7, game.Profile.current_level);
+        foreach (string file in title == null ? [] : damaged)
+            Assert.True(game.Device.Disk.Files.ContainsKey(file + ".damaged"), $"{file} wasn't kept.");
+
+        game.Run(SavingNotice.DamageSeconds);
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("damaged") || text == "!");
+    }
+
+    static Func<Exception> WritingTo(string path) => () =>
+    {
+        try
+        {
+            File.WriteAllBytes(path, [1]);
+        }
+        catch (IOException failure)
+        {
+            return failure;
+        }
+        throw new InvalidOperationException($"{path} took the write.");
+    };
+}
