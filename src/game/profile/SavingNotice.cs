@@ -82,3 +82,17 @@ public sealed class SavingNotice(Node notice, Label title, Label reason, Node ba
         }
     }
 }
+
+/// <summary>A text that says the progress is saved only while saves go through, so that no page promises what the disk refused.</summary>
+public sealed class SavedOrNotText(string saved, string unsaved) : Component
+{
+    bool? wasSaved;
+
+    protected override void OnLateStep()
+    {
+        bool isSaved = Services.Prefs.Trouble == SaveTrouble.None;
+        if (isSaved != wasSaved)
+            Node.Get<Label>().Text = Services.Localisation.Translate(isSaved ? saved : unsaved);
+        wasSaved = isSaved;
+    }
+}

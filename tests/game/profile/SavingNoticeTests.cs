@@ -77,6 +77,34 @@ public class SavingNoticeTests
         }
     }
 
+    [Fact]
+    public void TheQuitPagePromisesThatTheProgressIsSavedOnlyWhileSavesGoThrough()
+    {
+        const string Saved = "Your progress is saved. The garden will be waiting for you.";
+        const string Unsaved = "Your latest progress isn't saved yet, and may be lost if you leave now.";
+        using var game = new TestGame();
+        game.Press(Key.Escape);
+        game.RunUntilPage("Quit");
+        game.Run(1);
+        Assert.Contains(Saved, game.Texts());
+
+        // Showing the page saves, so it finds out for itself.
+        game.Press(Key.Escape);
+        game.RunUntilPage("LevelList");
+        (game.Device.Disk.Fails, game.Device.Disk.Failure) = (() => true, () => new IOException("Input/output error", 5));
+        game.Profile["coin"] = 123;
+        game.Press(Key.Escape);
+        game.RunUntilPage("Quit");
+        game.ExpectError("Couldn't save preferences.json");
+        game.Run(1);
+        Assert.Contains(Unsaved, game.Texts());
+        Assert.DoesNotContain(Saved, game.Texts());
+
+        game.Device.Disk.Fails = () => false;
+        game.Run(SavingNotice.RetrySeconds + 0.5f);
+        Assert.Contains(Saved, game.Texts());
+    }
+
     /// <summary>Which copies are damaged at the start, and what the player is told of it, if anything.</summary>
     public static TheoryData<string[], string?> Damages => new()
     {
