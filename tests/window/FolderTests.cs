@@ -44,6 +44,29 @@ public sealed class FolderTests(ITestOutputHelper output) : IDisposable
         Show("spare spoilt, started and closed");
     }
 
+    /// <summary>Both copies of the progress spoilt, three times over: each start keeps every spoilt copy, where it was first put.</summary>
+    [WindowFact]
+    public void EverySpoiltCopyIsKeptWhereItWasFirstSetAside()
+    {
+        LeaveWindow(GameWindow.Program);
+        var spoilt = new Dictionary<string, byte[]>();
+        foreach (string time in new[] { "", ".2", ".3" })
+        {
+            foreach (string name in new[] { "preferences.json", "preferences.json.bak" })
+            {
+                byte[] bytes = PlayerFile(name)!;
+                File.WriteAllBytes(
+                    Path.Combine(Folder, name), spoilt[name + ".damaged" + time] = bytes[..(bytes.Length / (2 + spoilt.Count))]);
+            }
+            using var window = new GameWindow(screen);
+            window.Until(() => IsWhole("preferences.json"), "a fresh profile to be saved");
+            window.Close();
+            Show($"spoilt, started and closed{time}");
+        }
+        foreach (var (name, bytes) in spoilt)
+            Assert.True(PlayerFile(name)?.SequenceEqual(bytes) == true, $"{name} doesn't hold what was set aside.");
+    }
+
     /// <summary>
     /// Some shares and sandboxes let a folder be written but not read: its names can't be listed, nor can it be opened
     /// to sync them, yet every file in it can be saved and found again by name.
