@@ -151,7 +151,7 @@ public class StoreTests(ITestOutputHelper output)
         foreach (string time in new[] { "", ".2", ".3" })
         {
             foreach (string name in new[] { File, File + ".bak" })
-                files[name] = spoilt[name + ".damaged" + time] = files[name][..^(time.Length + 3)];
+                files[name] = spoilt[name + ".damaged" + time] = files[name][..^(3 + spoilt.Count)];
             game.Restart(warned: false);
             Assert.Equal(1, game.Profile.current_level);
             Show(files, $"spoilt and started{time}");
