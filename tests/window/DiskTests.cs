@@ -75,7 +75,8 @@ public sealed class DiskTests : IDisposable
         prefs.Save();
 
         files.Calls.Clear();
-        files.Failing["."] = new FolderFailure("Couldn't sync the folder", Errno.InputOutput);
+        files.SyncedInstead["."] = folder["a file"];
+        File.WriteAllText(folder["a file"], "");
         prefs.SetString("text", "new");
         prefs.Save();
         Assert.Equal(SwappedIn("preferences.json")[..^1], files.Calls);
@@ -83,22 +84,22 @@ public sealed class DiskTests : IDisposable
         Assert.Equal("old", new Preferences(new DataFolder(root), "preferences.json.bak", log).GetString("text"));
 
         files.Calls.Clear();
-        files.Failing.Clear();
+        files.SyncedInstead.Clear();
         prefs.Save();
         Assert.Equal(Saved, files.Calls);
     }
 
-    /// <summary>How the system may fail to open or sync a folder, by its name within the data folder.</summary>
-    public static TheoryData<string, string, int> FoldersThatCantBeSynced => new()
+    /// <summary>
+    /// Folders by their names within the data folder, and what the system is asked to sync in their place: one that it
+    /// says can't be synced, a file, which can't be opened as a folder, and a folder that isn't there.
+    /// </summary>
+    public static TheoryData<string, string> FoldersThatCantBeSynced => new()
     {
-        { "sync", ".", Errno.NotSupported },
-        { "sync", ".", Errno.NotImplemented },
-        { "sync", ".", Errno.InvalidArgument },
-        { "sync", ".", Errno.ReadOnly },
-        { "open", ".", Errno.AccessDenied },
-        { "open", "..", Errno.NotPermitted },
-        { "sync", "..", Errno.InputOutput },
-        { "open", "../..", Errno.InputOutput },
+        { ".", "/proc/self" },
+        { "..", "/proc" },
+        { "..", "a file" },
+        { "../..", "a file" },
+        { "../..", "nothing" },
     };
 
     /// <summary>
@@ -106,11 +107,12 @@ public sealed class DiskTests : IDisposable
     /// </summary>
     [Theory]
     [MemberData(nameof(FoldersThatCantBeSynced))]
-    public void EveryFileIsSavedWhereAFolderCantBeSynced(string call, string name, int error)
+    public void EveryFileIsSavedWhereAFolderCantBeSynced(string name, string instead)
     {
         string root = folder["new/Quillorant"];
         var (files, log) = (new NotedFiles(root), new MemoryLog());
-        files.Failing[name] = new FolderFailure($"Couldn't {call} {Path.GetFullPath(Path.Combine(root, name))}", error);
+        File.WriteAllText(folder["a file"], "");
+        files.SyncedInstead[name] = instead = Path.IsPathRooted(instead) ? instead : folder[instead];
         var disk = new DataFolder(root, files, log);
         string[] names = ["preferences.json", "settings.json", "window.json"];
         var stores = names.Select(file => new Preferences(disk, file, log)).ToArray();
@@ -130,7 +132,7 @@ public sealed class DiskTests : IDisposable
             Assert.Equal("new", new Preferences(new DataFolder(root), file, new MemoryLog()).GetString("text"));
         var warning = Assert.Single(log.Recent);
         Assert.Equal(LogLevel.Warning, warning.Level);
-        Assert.Contains(Path.GetFullPath(Path.Combine(root, name)), warning.Message);
+        Assert.Contains(instead, warning.Message);
     }
 
     [Fact]
@@ -167,8 +169,8 @@ sealed partial class NotedFiles(string root) : IFiles
 
     public List<string> Calls { get; } = [];
 
-    /// <summary>What the system answers, in place of a sync, for folders by their names within the data folder.</summary>
-    public Dictionary<string, FolderFailure> Failing { get; } = [];
+    /// <summary>What the system is asked to sync in place of folders, by their names within the data folder.</summary>
+    public Dictionary<string, string> SyncedInstead { get; } = [];
 
     public void MakeFolder(string path)
     {
@@ -197,9 +199,7 @@ sealed partial class NotedFiles(string root) : IFiles
 
     public void SyncFolder(string path)
     {
-        if (Failing.GetValueOrDefault(Named(path)) is { } failure)
-            throw failure;
-        system.SyncFolder(path);
+        system.SyncFolder(SyncedInstead.GetValueOrDefault(Named(path)) ?? path);
         Note("sync", path);
     }
 

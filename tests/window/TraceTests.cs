@@ -7,7 +7,7 @@ namespace Quillorant.Tests;
 public sealed class TraceTests : IDisposable
 {
     const string Calls = "?open,openat,?openat2,?creat,close,dup,?dup2,dup3,write,pwrite64,writev,pwritev,pwritev2,"
-        + "fsync,fdatasync,?rename,renameat,renameat2";
+        + "fsync,fdatasync,?rename,renameat,renameat2,?unlink,unlinkat";
 
     static readonly string[] Saved = ["preferences.json", "settings.json", "window.json"];
 
@@ -17,7 +17,7 @@ public sealed class TraceTests : IDisposable
 
     /// <summary>
     /// Each file is written aside, synced, renamed over its name and its folder synced, before anything else is renamed,
-    /// and no file of a save is ever opened for writing under its own name.
+    /// and no file of a save is ever opened for writing under its own name, nor deleted.
     /// </summary>
     [TracedFact]
     [SupportedOSPlatform("linux")]
@@ -150,6 +150,11 @@ sealed partial class SaveTrace(string folder, string[] names)
                 break;
             case "rename" or "renameat" or "renameat2" when result == 0 && IsSaved(paths[1]):
                 Renamed(thread, paths[0], paths[1]);
+                break;
+
+            // Until the next is renamed in, there would be no file by that name, and a power cut could leave none.
+            case "unlink" or "unlinkat" when result == 0 && IsSaved(paths[0]):
+                Faults.Add($"{Path.GetFileName(paths[0])} was deleted: {line}");
                 break;
         }
     }

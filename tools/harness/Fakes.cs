@@ -35,7 +35,10 @@ public sealed class MemoryDisk : IDisk
     /// <summary>Files written aside and not yet swapped in: saves left half done, since a run can't end in mid-operation.</summary>
     public IReadOnlyList<string> Open => open;
 
-    public byte[]? Read(string name) => Fails() ? throw Failure() : Files.GetValueOrDefault(name);
+    /// <summary>Files that fail every read, as on a bad sector.</summary>
+    public HashSet<string> Unreadable { get; } = [];
+
+    public byte[]? Read(string name) => Fails() || Unreadable.Contains(name) ? throw Failure() : Files.GetValueOrDefault(name);
 
     public string WriteAside(string name, byte[] bytes)
     {

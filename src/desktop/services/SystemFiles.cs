@@ -99,8 +99,9 @@ sealed partial class SystemFiles : IFiles
             throw new FolderFailure($"Couldn't open {path}", Marshal.GetLastPInvokeError());
         int synced = OperatingSystem.IsMacOS() ? Retried(() => Control(folder, FullSync)) : -1;
 
-        // Where a file system has no full sync, the plain one is the most that there is.
-        if (synced < 0 && (!OperatingSystem.IsMacOS() || Errno.IsRefusal(Marshal.GetLastPInvokeError())))
+        // Where a disk has no full sync, the plain one is the most that there is. Such disks, external and network ones
+        // among them, say so in words of their own, so any failure of it falls back, as the runtime's own flush does.
+        if (synced < 0)
             synced = Retried(() => Sync(folder));
         int error = Marshal.GetLastPInvokeError();
         Close(folder);

@@ -16,6 +16,10 @@ public sealed class Preferences
     {
         file = new SafeFile(disk, fileName, log);
         file.Load(TryRead);
+
+        // One more damage would lose what the spare alone holds, however long the run goes without a change.
+        hasChanged = file.IsFromSpare;
+        Save();
     }
 
     /// <summary>Why the last save failed, or None if it went through. Until one does, the changes are kept here.</summary>

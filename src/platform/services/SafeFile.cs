@@ -45,6 +45,9 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
     /// <summary>Whether the load found only damaged copies, and so nothing of what they held.</summary>
     public bool StartedAfresh { get; private set; }
 
+    /// <summary>Whether the file was loaded from its spare, which is then the one copy left until both are written.</summary>
+    public bool IsFromSpare { get; private set; }
+
     /// <param name="read">Takes the bytes in and counts their entries, or gives null if they make no sense.</param>
     public void Load(Func<byte[], int?> read)
     {
@@ -56,6 +59,7 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         }
         int? spareEntries = TryLoad(spare, read);
         isLoaded = spareEntries != null;
+        IsFromSpare = spareEntries > 0;
         // Taken as it is, an empty file would start the player afresh, and its first save would empty the spare too.
         if (entries == 0 && spareEntries > 0)
             SetAsideDamaged(name, "is empty though its spare is not");
@@ -117,7 +121,16 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         return isRead;
     }
 
-    bool SetAside(string file) => Attempt($"set {file} aside", () => disk.Move(file, file + ".damaged"));
+    bool SetAside(string file) => Attempt($"set {file} aside", () => disk.Move(file, FreeName(file + ".damaged")));
+
+    /// <summary>A copy set aside before may be the last of the player's progress, so a later one takes the next number.</summary>
+    string FreeName(string aside)
+    {
+        string free = aside;
+        for (int copy = 2; disk.Read(free) != null; copy++)
+            free = $"{aside}.{copy}";
+        return free;
+    }
 
     bool Write(string file, byte[] bytes) => Attempt($"save {file}", () => disk.Move(disk.WriteAside(file, bytes), file));
 

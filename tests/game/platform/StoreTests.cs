@@ -1,8 +1,11 @@
+using System.Text;
+using Xunit.Abstractions;
+
 namespace Quillorant.Tests;
 
-public class StoreTests
+public class StoreTests(ITestOutputHelper output)
 {
-    const string File = "preferences.json";
+    const string File = "preferences.json", Settings = "settings.json";
 
     [Theory]
     [InlineData(false, false)]
@@ -101,6 +104,110 @@ public class StoreTests
         Assert.Equal("{}"u8.ToArray(), files[File + ".damaged"]);
     }
 
+    /// <summary>
+    /// Music switched off, then each file's main copy spoilt: the start that loads the spares writes both copies back
+    /// before anything changes, so that the spares may be spoilt too and a start after a crash still has it all.
+    /// </summary>
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("garbled")]
+    [InlineData("missing")]
+    public void AFileLoadedFromItsSpareIsWholeAgainAtOnce(string damage)
+    {
+        using var game = new TestGame();
+        (game.Profile.current_level, game.Profile["coin"]) = (7, 4321);
+        AudioAssistant.main.MuteButton(true);
+        game.Restart();
+        var files = game.Device.Disk.Files;
+        foreach (string name in new[] { File, Settings })
+        {
+            if (damage == "missing")
+                files.Remove(name);
+            else
+                files[name] = damage == "emptied" ? [.. "{}"u8] : [.. "{ \"Mu"u8];
+        }
+        Show(files, "spoilt");
+
+        game.Restart(warned: false);
+        Show(files, "started");
+        foreach (string name in new[] { File, Settings })
+            Assert.True(files.ContainsKey(name) && files[name].SequenceEqual(files[name + ".bak"]), $"{name} isn't whole again.");
+
+        files[File + ".bak"] = files[Settings + ".bak"] = [.. "{ \"Mu"u8];
+        game.Restart(warned: false);
+        Show(files, "spares spoilt, started");
+        Assert.Equal((7, 4321, true), (game.Profile.current_level, game.Profile["coin"], AudioAssistant.main.mute));
+    }
+
+    /// <summary>A level-6 profile spoilt three times, both copies each time: every spoilt copy stays, where it was first put.</summary>
+    [Fact]
+    public void ACopySetAsideIsNeverReplaced()
+    {
+        using var game = new TestGame();
+        game.Profile.current_level = 6;
+        game.Restart();
+        var files = game.Device.Disk.Files;
+        var spoilt = new Dictionary<string, byte[]>();
+        foreach (string time in new[] { "", ".2", ".3" })
+        {
+            foreach (string name in new[] { File, File + ".bak" })
+                files[name] = spoilt[name + ".damaged" + time] = files[name][..^(3 + spoilt.Count)];
+            game.Restart(warned: false);
+            Assert.Equal(1, game.Profile.current_level);
+            Show(files, $"spoilt and started{time}");
+        }
+        foreach (var (name, bytes) in spoilt)
+            Assert.True(files.TryGetValue(name, out byte[]? kept) && kept.SequenceEqual(bytes), $"{name} doesn't hold what was set aside.");
+        Assert.Contains("\"Profile_current_level\": 6", Encoding.UTF8.GetString(files[File + ".bak.damaged"]));
+    }
+
+    /// <summary>A later save with fewer entries, such as one after a key was deleted, is newer than its spare.</summary>
+    [Fact]
+    public void AFileWithFewerEntriesThanItsSpareIsLoaded()
+    {
+        var device = new TestDevice();
+        var prefs = device.OpenPrefs();
+        prefs.SetInt("Profile_current_level", 5);
+        foreach (string key in new[] { "a", "b", "c", "d" })
+            prefs.SetInt(key, 1);
+        prefs.Save();
+        byte[] fuller = device.Disk.Files[File];
+        foreach (string key in new[] { "a", "b", "c", "d" })
+            prefs.Delete(key);
+        prefs.SetInt("Profile_current_level", 7);
+        prefs.Save();
+        device.Disk.Files[File + ".bak"] = fuller;
+
+        using var game = new TestGame(device);
+        Assert.Equal(7, game.Profile.current_level);
+        Assert.DoesNotContain(device.Disk.Files.Keys, name => name.Contains("damaged"));
+        Assert.DoesNotContain(device.Log.Recent, line => line.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>
+    /// Beside an emptied file, a spare that can't be read may hold all the player's progress: the run plays a blank
+    /// profile and saves nothing, and once the spare can be read again the next start has the progress.
+    /// </summary>
+    [Fact]
+    public void AnEmptiedFileBesideAnUnreadableSpareIsNotLoaded()
+    {
+        using var game = new TestGame();
+        game.Profile.current_level = 7;
+        game.Restart();
+        var disk = game.Device.Disk;
+        disk.Files[File] = [.. "{}"u8];
+        disk.Unreadable.Add(File + ".bak");
+
+        game.Restart(warned: false);
+        Assert.Equal(1, game.Profile.current_level);
+        game.ExpectError($"Couldn't read {File}.bak");
+        game.ExpectError($"Couldn't save over {File}.bak");
+
+        disk.Unreadable.Clear();
+        game.Restart(warned: false);
+        Assert.Equal(7, game.Profile.current_level);
+    }
+
     [Fact]
     public void AFirstRunOnAFailingDiskSavesOnceItRecovers()
     {
@@ -112,6 +219,9 @@ public class StoreTests
 
         Assert.Equal(3, device.OpenPrefs().GetInt("coins"));
     }
+
+    void Show(Dictionary<string, byte[]> files, string when) => output.WriteLine(
+        $"{when}: {string.Join(", ", files.Keys.Order().Select(name => $"{name} {files[name].Length} B"))}");
 
     static TestDevice WithCoins(int coins)
     {

@@ -81,11 +81,14 @@ sealed class FaultyDisk
         (wasUnreadable && (error.StartsWith("Couldn't save over") || error.StartsWith("Couldn't set")))
         || (error.EndsWith("The disk failed.") && ++faultsReported <= Faults);
 
-    /// <summary>A save writes the spare copy only once the main file has gone through, so a new spare means a whole save.</summary>
+    /// <summary>
+    /// A save writes the spare copy only once the main file has gone through, so a new spare means a whole save. A spare
+    /// written back as it was, as after a start that loaded it, brings nothing that a failure may have kept from the disk.
+    /// </summary>
     void NoteWholeSaves()
     {
         var spare = disk.Files.GetValueOrDefault(Store + ".bak");
-        if (spare != spareSeen && spare != null)
+        if (spare != spareSeen && spare != null && !spare.AsSpan().SequenceEqual(spareSeen))
             hasFailedSinceAWholeSave = false;
         spareSeen = spare;
     }
