@@ -5,7 +5,7 @@ namespace Quillorant;
 /// disk takes it; and, for a while after the start, that a damaged save was given up.
 /// </summary>
 /// <param name="notice">At the top of its parent. Its "Pill" tells the news, and then folds into its "Badge".</param>
-/// <param name="bar">A bar along the top which the notice's pill goes under while the bar shows.</param>
+/// <param name="bar">A bar along the top which the notice goes under while the bar shows.</param>
 public sealed class SavingNotice(Node notice, Label title, Label reason, Node bar) : Component
 {
     public const float RetrySeconds = 3;
@@ -42,8 +42,8 @@ public sealed class SavingNotice(Node notice, Label title, Label reason, Node ba
         toldFor += Frame.RealDelta;
         pill.IsActive = toldFor < FoldSeconds || titleTerm != Failing;
         badge.IsActive = !pill.IsActive;
-        // Folded, the badge sits on the bar, where it hides nothing.
-        float under = bar.IsActiveInScene && pill.IsActive ? bar.Size.Y : 0;
+        // On a narrow window the bar has no room to spare, so the badge goes under it too.
+        float under = bar.IsActiveInScene ? bar.Size.Y : 0;
         notice.LocalPosition = new(0, -notice.Size.Y / 2 - Gap - under);
         title.Show(Services.Localisation.Translate(titleTerm));
         reason.Show(Services.Localisation.Translate(reasonTerm!));
