@@ -5,8 +5,9 @@ namespace Quillorant;
 /// disk takes it; and, for a while after the start, that a damaged save was given up.
 /// </summary>
 /// <param name="notice">At the top of its parent. Its "Pill" tells the news, and then folds into its "Badge".</param>
-/// <param name="bar">A bar along the top which the notice goes under while the bar shows.</param>
-public sealed class SavingNotice(Node notice, Label title, Label reason, Node bar) : Component
+/// <param name="bar">A bar along the top which the notice goes under while the bar shows and is in use.</param>
+/// <param name="dim">What darkens the pages behind a popup.</param>
+public sealed class SavingNotice(Node notice, Label title, Label reason, Node bar, Node dim) : Component
 {
     public const float RetrySeconds = 3;
 
@@ -42,9 +43,12 @@ public sealed class SavingNotice(Node notice, Label title, Label reason, Node ba
         toldFor += Frame.RealDelta;
         pill.IsActive = toldFor < FoldSeconds || titleTerm != Failing;
         badge.IsActive = !pill.IsActive;
-        // On a narrow window the bar has no room to spare, so the badge goes under it too.
-        float under = bar.IsActiveInScene ? bar.Size.Y : 0;
-        notice.LocalPosition = new(0, -notice.Size.Y / 2 - Gap - under);
+        // On a narrow window the bar has no room to spare, so the badge goes under it too. Behind a popup the bar is
+        // out of use, and the popup's title and close button stand just under it, so the badge keeps to the corner.
+        bool isBehindPopup = dim.IsActiveInScene;
+        float under = bar.IsActiveInScene && !isBehindPopup ? bar.Size.Y : 0;
+        float aside = isBehindPopup && badge.IsActive ? notice.Parent!.Size.X / 2 - Gap - badge.Size.X / 2 : 0;
+        notice.LocalPosition = new(Services.Localisation.IsRightToLeft ? aside : -aside, -notice.Size.Y / 2 - Gap - under);
         title.Show(Services.Localisation.Translate(titleTerm));
         reason.Show(Services.Localisation.Translate(reasonTerm!));
     }

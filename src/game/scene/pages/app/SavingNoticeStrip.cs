@@ -30,7 +30,7 @@ static class SavingNoticeStrip
                     reason),
                 new Node("Badge").Sized(BadgeSize).Animated(Pop).Add(Badge()));
         book.Canvas.Add(notice);
-        book.Canvas.With(new SavingNotice(notice, title.Get<Label>(), reason.Get<Label>(), MapPage.Bar(book)));
+        book.Canvas.With(new SavingNotice(notice, title.Get<Label>(), reason.Get<Label>(), MapPage.Bar(book), book.Dim.Node));
     }
 
     static Node Badge() =>
