@@ -229,6 +229,39 @@ public class BoosterTests
         }
     }
 
+    /// <summary>The reds' match earns the star, and the block above it is all the goal wants: a spoon would meet it.</summary>
+    [Theory]
+    [InlineData("spoon")]
+    [InlineData("finger")]
+    [InlineData("hand")]
+    [InlineData("shaker")]
+    [InlineData("ladybird")]
+    public void OnceTheLevelIsGivenUpNoBoosterIsTakenOrCharged(string id)
+    {
+        using var game = TestGame.Playing("Y R B 1 G P G\nR O R - P G Y", "blocks", "1 moves", "9 50 60", SmallLevel.NoRefill);
+        game.Give(id, 2);
+        game.MatchTheReds();
+        game.RunUntilPage("NoMoreMoves");
+        game.Click("Continue/GiveUp");
+        game.RunUntilPage("Field");
+
+        game.Click(id);
+        game.Run(0.2f);
+        if (id == "hand")
+            game.Swipe((4, 1), Side.Bottom);
+        else
+            game.Tap(id == "spoon" ? (3, 1) : (4, 1));
+        HashSet<string> pages = [];
+        game.RunUntil(() =>
+        {
+            pages.Add(game.Page);
+            return game.Page == "YouLose";
+        });
+        game.Run(3);
+
+        Assert.Equal((false, 2, false), (pages.Contains("Booster"), game.Profile[id], game.Session.reachedTheTarget));
+    }
+
     [Fact]
     public void LadybirdsAreSpreadOverTheLimit()
     {

@@ -19,10 +19,14 @@ public sealed class BoosterButton : BoosterControl
 
     protected override string _sourceOfClick => "InGame";
 
-    /// <summary>No page is in the way, no other booster is about to act, and the level isn't decided yet.</summary>
+    /// <summary>
+    /// No page is in the way, no other booster is about to act, and the level isn't decided yet: a level given up is lost,
+    /// whatever a booster would do to it in the second its last pieces take to settle.
+    /// </summary>
     static bool IsFieldOpen =>
         UIAssistant.main.IsRestingOn("Field") && !BoosterShake.busy
-        && SessionAssistant.main is { isPlaying: true, reachedTheTarget: false, CanContinue: true, wait: false };
+        && SessionAssistant.main is
+        { isPlaying: true, reachedTheTarget: false, CanContinue: true, wait: false, HasGivenUp: false };
 
     public override void OnClick()
     {

@@ -26,6 +26,9 @@ public sealed partial class SessionAssistant
     /// <summary>Whether a continue would be granted now, as it is during a reshuffle. Nothing may be charged otherwise.</summary>
     public bool CanContinue => IsUnderWay && !outOfLimit && !isLeaving;
 
+    /// <summary>The player declined a continue with nothing left: the level only waits for its last pieces to settle.</summary>
+    public bool HasGivenUp { get; private set; }
+
     public void SetInterstitialVideoAdReady(bool isVideoAdReady)
     {
         InterstitialVideoAdReady = isVideoAdReady;
@@ -90,7 +93,11 @@ public sealed partial class SessionAssistant
     }
 
     /// <summary>Lets the level go on as it stands, which with nothing left means losing it.</summary>
-    public void Continue() => wait = appIsPaused = false;
+    public void Continue()
+    {
+        wait = appIsPaused = false;
+        HasGivenUp = !HasLimitLeft;
+    }
 
     public void ShowNoMoreMoves() => Run(IShowNoMoreMoves());
 
@@ -130,7 +137,7 @@ public sealed partial class SessionAssistant
     void ResetContinues()
     {
         addedExtraTime = addedExtraMoves = 0;
-        LevelInterstitialVideoAdConsumed = wait = isVideoPending = false;
+        LevelInterstitialVideoAdConsumed = wait = isVideoPending = HasGivenUp = false;
         continueClicked = InterstitialVideoAdReady ? FreeOffer : 0;
         SetPrice(BuyMoreMovesButton);
         SetPrice(BuyMoreTimeButton);

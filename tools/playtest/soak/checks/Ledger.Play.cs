@@ -47,7 +47,6 @@ sealed partial class Ledger
 
     void EnterLoss()
     {
-        const int EnoughForAMove = 25;
         journal.Count(Session.outOfLimit ? "levels lost" : "levels lost to a failed reshuffle");
         bool isTimed = LevelProfile.main.limitation == Limitation.Time;
         Require(!Session.outOfLimit || (isTimed ? Session.timeLeft : Session.movesCount) <= 0, "A level was lost too early");
@@ -55,8 +54,8 @@ sealed partial class Ledger
             !Session.outOfLimit || !Session.GoalWasMet || Session.score < LevelProfile.main.firstStarScore,
             "A level was lost with its goal met and its star earned");
         Require(
-            Session.outOfLimit || Slot.all.Values.Count(slot => slot is { block: null, chip.logic: SimpleChip }) < EnoughForAMove,
-            "A reshuffle gave up on a board full of pieces");
+            Session.outOfLimit || !IsSetRightAtOnce(new Random((int)journal.Steps)),
+            $"A reshuffle gave up on a board that its repair sets right within {FewPasses} passes each of {Retries} times");
     }
 
     void EnterWin(LevelProfile won)

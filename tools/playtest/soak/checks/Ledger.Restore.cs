@@ -9,9 +9,9 @@ sealed partial class Ledger
 
     /// <summary>
     /// The copy is the one in the first answer of this run that offered one, since the game begins its restore at that
-    /// answer and takes no other while it is under way; of answers that reached the game in the same step, any. Its date
-    /// decides the coins: a copy older than the long absence gives the welcome back to a player with fewer, and any other
-    /// gives the copy's own.
+    /// answer and takes no other while it is under way. Answers that reach the game in the same step are read in the order
+    /// in which they arrived, which is the order in which they were asked for. Its date decides the coins: a copy older
+    /// than the long absence gives the welcome back to a player with fewer, and any other gives the copy's own.
     /// </summary>
     void EnterRestore()
     {
@@ -19,8 +19,7 @@ sealed partial class Ledger
         var now = Services.Clock.UtcNow;
         var delivered = world.Server.Delivered;
         Require(delivered.Count > 0, "Progress was restored that the server never sent");
-        var copies = delivered.TakeWhile(answer => answer.Step == delivered[0].Step).Select(answer => answer.Copy).ToList();
-        var copy = copies.Find(copy => Profile["coin"] == CoinsAfter(copy, now)) ?? copies[0];
+        var copy = delivered[0].Copy;
         bool isWelcomedBack = now - copy.Date > LongAbsence && books["coin"] < WelcomeCoins;
         Enter(isWelcomedBack ? "restores with a welcome back" : "restores", "coin", CoinsAfter(copy, now) - books["coin"]);
         (level, lastSpin) = (Math.Max(level, copy.Level), InternetTime.InternetDateTime);

@@ -12,8 +12,11 @@ sealed partial class Ledger
     static readonly FieldInfo SwipeOfHand = typeof(BoosterSwitch).GetField("swipe", Hidden)!;
     static readonly FieldInfo Shuffling = typeof(SessionAssistant).GetField("isShuffling", Hidden)!;
 
-    /// <summary>The cell that a tool points at, as the step before left it.</summary>
-    (Slot Cell, Chip? Chip, IBlock? Block, (int, bool) BlockState, Jelly? Jelly, int JellyLevel)? aimedAt;
+    /// <summary>
+    /// The cell that a tool points at, as the step before left it: the piece standing there, or else the one going from it,
+    /// and the block and jelly with their strength and whether they have begun to break.
+    /// </summary>
+    (Slot Cell, Chip? Chip, Chip? Going, IBlock? Block, (int, bool) BlockState, Jelly? Jelly, (int, bool) JellyState)? aimedAt;
 
     /// <summary>Where the pieces stood when the shake began to move the board, while it lasts.</summary>
     int? arrangementBefore;
@@ -23,10 +26,13 @@ sealed partial class Ledger
     /// <summary>Whether the tool has had its effect in this step. The boosters that aren't tools act where they are made.</summary>
     bool HasActed(string id) => id switch
     {
-        "spoon" => aimedAt is var (cell, chip, block, blockState, jelly, jellyLevel)
+        // A cell left empty by a cascade during the swing may be filled again in the step of the hit, and the spoon strikes
+        // what fell in.
+        "spoon" => aimedAt is var (cell, chip, going, block, blockState, jelly, jellyState)
             && (chip is { } struck && (struck.destroying || !struck.IsAlive() || cell.chip != struck)
+                || chip == null && cell.chip is { destroying: true } fallenIn && fallenIn != going
                 || block is { } hit && (cell.block != hit || StateOf(hit) != blockState)
-                || jelly is { } crushed && (cell.jelly != crushed || crushed.level < jellyLevel)),
+                || jelly is { } crushed && (cell.jelly != crushed || StateOf(crushed) != jellyState)),
         "finger" => aimedAt is { Chip.logic: SimpleChip } aimed && aimed.Cell.chip is { logic: IBomb } made && made != aimed.Chip,
         "hand" => Stage.Find<BoosterSwitch>() is { } hand && SwipeOfHand.GetValue(hand) is ValueTuple<Slot, Chip, Chip, Side> swipe
             && Session.swaping && swipe.Item2.busy && swipe.Item3.busy,
@@ -35,8 +41,12 @@ sealed partial class Ledger
     };
 
     /// <summary>A block's strength, and whether it has begun to break: a weed loses no strength, it only goes.</summary>
-    static (int, bool) StateOf(IBlock? block) =>
-        block == null ? default : (block.level, block.GetType().GetField("destroying", Hidden)?.GetValue(block) is true);
+    static (int, bool) StateOf(IBlock? block) => block == null ? default : (block.level, IsBreaking(block));
+
+    /// <summary>A jelly's layers, and whether it has begun to break: its last layer goes without being taken off first.</summary>
+    static (int, bool) StateOf(Jelly? jelly) => jelly == null ? default : (jelly.level, IsBreaking(jelly));
+
+    static bool IsBreaking(object part) => part.GetType().GetField("destroying", Hidden)?.GetValue(part) is true;
 
     static int Arrangement()
     {
@@ -46,7 +56,7 @@ sealed partial class Ledger
         return hash.ToHashCode();
     }
 
-    string AimedAt() => aimedAt is var (cell, chip, block, blockState, jelly, _)
+    string AimedAt() => aimedAt is var (cell, chip, _, block, blockState, jelly, _)
         ? $", at the cell {cell.coord} that held {chip?.chipType ?? "no piece"}"
             + (block != null ? $", a {block.GetType().Name} of {blockState}" : "") + (jelly != null ? ", jelly" : "")
         : "";
@@ -56,8 +66,8 @@ sealed partial class Ledger
     {
         aimedAt = UIAssistant.main.GetCurrentPage() == "Booster" && Stage.Find<IBoosterLogic>() is { } tool
             && TargetOfTool.GetValue(tool) is Slot { IsGone: false } cell
-            ? (cell, cell.chip is { destroying: false } chip ? chip : null, cell.block, StateOf(cell.block), cell.jelly,
-                cell.jelly?.level ?? 0)
+            ? (cell, cell.chip is { destroying: false } chip ? chip : null, cell.chip is { destroying: true } going ? going : null,
+                cell.block, StateOf(cell.block), cell.jelly, StateOf(cell.jelly))
             : null;
         arrangementBefore = !BoosterShake.busy ? null : arrangementBefore ?? (IsShuffling ? Arrangement() : null);
     }
