@@ -89,6 +89,36 @@ public class DailyWheelTests
         Assert.False(SpinWheelManager.SpinWheelReady);
     }
 
+    /// <summary>
+    /// A spin on a trusted time gone stale: the clock's next reply, as the player comes back while the wheel turns, moves
+    /// the streak on a day. The wheel pays the day in force when it stops, and so does a spin cut short there.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADayThatBeginsWhileTheWheelTurnsIsPaidWhetherOrNotTheSpinIsCutShort(bool isCutShort)
+    {
+        var server = new ScriptedTime { Text = "06/03/2030 12:00:00 PM" };
+        using var game = new TestGame(new() { Http = server }, change: ScriptedTime.Configure);
+        SpinAndCollect(game);
+        server.Text = "06/04/2030 12:01:00 PM";
+        game.Restart();
+        Assert.Equal(2, SpinWheelManager.RewardMultiplicator);
+
+        var before = Goods(game);
+        StartSpin(game);
+        server.Text = "06/05/2030 12:02:00 PM";
+        game.Stage.SetFocus(false);
+        game.Stage.SetFocus(true);
+        game.Run(1);
+        Assert.Equal(3, SpinWheelManager.RewardMultiplicator);
+        var owed = SpinWheelManager.SpinWheelPrizesData.Prizes[game.Device.OpenPrefs().GetInt("SpinOwedCell")];
+        if (isCutShort)
+            game.Restart();
+        RunUntilWon(game);
+        Assert.Equal((owed.id, owed.count * 3), Gain(game, before));
+    }
+
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]

@@ -48,7 +48,13 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
         buttonSpin.Clicked += Spin;
         _Game.Stopped += ShowRewardPanel;
         // A restore or a lost clock can take the spin away while the window is open.
-        SpinWheelManager.OnSpinWheelReady += isReady => buttonSpin.IsInteractable = isReady && !_Game.IsTurning;
+        SpinWheelManager.OnSpinWheelReady += isReady =>
+        {
+            buttonSpin.IsInteractable = isReady && !_Game.IsTurning;
+            // A prize is paid at the day in force when the wheel stops, so a day that begins while it turns is owed too.
+            if (_Game.IsTurning && Stored.OwedCell.Exists)
+                Stored.OwedMultiplier.Set(SpinWheelManager.RewardMultiplicator);
+        };
         if (Stored.OwedCell.Exists)
             Run(PayInterruptedSpin());
     }

@@ -32,6 +32,12 @@ sealed partial class Ledger
     /// <summary>The cell that the game owed while the wheel turned, to be held to the one that it stops on.</summary>
     int? owedWhileTurning;
 
+    /// <summary>
+    /// The trusted time that the game held when the wheel was spun, which a look at the clock later in the same step, as
+    /// when the player comes back, may move on.
+    /// </summary>
+    DateTime? spunAt;
+
     static Preferences Prefs => Services.Prefs;
 
     void OpenWheelAccount()
@@ -72,7 +78,7 @@ sealed partial class Ledger
         if (InternetTime.InternetDateTime is not { } now)
             return;
         if (isNewSpin)
-            streak.Since = Stamp(now);
+            (streak.Since, spunAt) = (Stamp(now), now);
         double days = (now - streak.Since)?.TotalDays ?? 0;
         if (days >= 2)
             streak.Day = 1;
@@ -81,6 +87,9 @@ sealed partial class Ledger
             streak = (Math.Min(streak.Day + 1, SpinWheelManager.MaxRewardMultiplicator), Stamp(now));
             journal.Count("days in a row", $"day {streak.Day}");
         }
+        // A turning wheel pays the day in force when it stops.
+        if (owed is { Cell: null } turning && wheel.IsTurning)
+            owed = spins[^1] = turning with { Day = streak.Day };
     }
 
     /// <summary>The stored day of the streak and the stored debt of a spin are the books' at every step.</summary>
@@ -119,10 +128,12 @@ sealed partial class Ledger
             lastSpin = now;
         if (wheel.IsTurning && !wasTurning)
         {
-            Require(owed == null && !(now - lastSpin < ShortestWaitForASpin), "The daily wheel was spun again too soon");
-            (owed, lastSpin, owedWhileTurning) = ((null, streak.Day), now, null);
+            var spun = spunAt ?? now;
+            Require(owed == null && !(spun - lastSpin < ShortestWaitForASpin), "The daily wheel was spun again too soon");
+            (owed, lastSpin, owedWhileTurning) = ((null, streak.Day), spun, null);
             spins.Add(owed.Value);
         }
+        spunAt = null;
         if (wasTurning && !wheel.IsTurning)
             SeeTheStop();
         wasTurning = wheel.IsTurning;
