@@ -28,35 +28,13 @@ sealed class FolderFailure(string what, int error) : IOException($"{what}: {Mars
 {
     public int Error { get; } = error;
 
-    /// <summary>
-    /// Whether the system says that it can't do that to this folder, as some file systems, network ones among them,
-    /// and folders that may be entered but not read do, rather than that it tried and failed.
-    /// </summary>
+    /// <summary>Whether the system says that it can't do that to this folder, rather than that it tried and failed.</summary>
     public bool IsRefused => Errno.IsRefusal(Error);
-}
-
-/// <summary>The system's error numbers that matter here, which differ between Linux and macOS.</summary>
-static class Errno
-{
-    static readonly bool IsMac = OperatingSystem.IsMacOS();
-
-    public const int NotPermitted = 1, Interrupted = 4, InputOutput = 5, AccessDenied = 13, InvalidArgument = 22, ReadOnly = 30;
-
-    /// <summary>ENOSYS.</summary>
-    public static readonly int NotImplemented = IsMac ? 78 : 38;
-
-    /// <summary>ENOTSUP, which Linux also calls EOPNOTSUPP, and EOPNOTSUPP, which is another number on macOS.</summary>
-    public static readonly int NotSupported = IsMac ? 45 : 95, OperationNotSupported = IsMac ? 102 : 95;
-
-    static readonly int[] Refusals =
-        [NotPermitted, AccessDenied, InvalidArgument, ReadOnly, NotImplemented, NotSupported, OperationNotSupported];
-
-    public static bool IsRefusal(int error) => Refusals.Contains(error);
 }
 
 sealed partial class SystemFiles : IFiles
 {
-    const int ReplaceExisting = 0x1, WriteThrough = 0x8, AccessDenied = 5;
+    const int ReplaceExisting = 0x1, WriteThrough = 0x8;
 
     /// <summary>F_FULLFSYNC, which on macOS waits for the drive itself, as the runtime's own flush of a file does there.</summary>
     const int FullSync = 51;
@@ -121,9 +99,9 @@ sealed partial class SystemFiles : IFiles
     static Exception Failure(string what, int error)
     {
         string message = $"{what}: {Marshal.GetPInvokeErrorMessage(error)}";
-        return OperatingSystem.IsWindows() && error == AccessDenied
+        return OperatingSystem.IsWindows() && error == WindowsError.AccessDenied
             ? new UnauthorizedAccessException(message)
-            : new IOException(message, unchecked((int)0x80070000) | error);
+            : new IOException(message, WindowsError.HResultOf(error));
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]

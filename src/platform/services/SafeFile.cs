@@ -158,21 +158,18 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
     /// </summary>
     static SaveTrouble TroubleOf(Exception failure)
     {
-        const int NotPermitted = 1, AccessDenied = 13, NoSpace = 28, ReadOnly = 30;
-        const int WindowsError = unchecked((int)0x80070000), HandleDiskFull = 39, DiskFull = 112, WriteProtected = 19;
-        int quotaExceeded = OperatingSystem.IsMacOS() ? 69 : 122;
         int code = failure.HResult;
-        if ((code & unchecked((int)0xFFFF0000)) == WindowsError)
+        if (WindowsError.Of(code) is { } error)
         {
-            return (code & 0xFFFF) switch
+            return error switch
             {
-                DiskFull or HandleDiskFull => SaveTrouble.NoRoom,
-                WriteProtected => SaveTrouble.NotAllowed,
+                WindowsError.DiskFull or WindowsError.HandleDiskFull => SaveTrouble.NoRoom,
+                WindowsError.WriteProtected => SaveTrouble.NotAllowed,
                 _ => failure is UnauthorizedAccessException ? SaveTrouble.NotAllowed : SaveTrouble.DiskFailed,
             };
         }
-        if (failure is UnauthorizedAccessException || code is NotPermitted or AccessDenied or ReadOnly)
+        if (failure is UnauthorizedAccessException || code is Errno.NotPermitted or Errno.AccessDenied or Errno.ReadOnly)
             return SaveTrouble.NotAllowed;
-        return code == NoSpace || code == quotaExceeded ? SaveTrouble.NoRoom : SaveTrouble.DiskFailed;
+        return code == Errno.NoSpace || code == Errno.QuotaExceeded ? SaveTrouble.NoRoom : SaveTrouble.DiskFailed;
     }
 }
