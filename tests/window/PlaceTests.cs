@@ -110,7 +110,7 @@ public sealed class PlaceTests
         }
     }
 
-    [MonitorsFact]
+    [WindowFact(OnMonitors = true)]
     public void ARememberedPlaceOpensWhollyOnTheMonitorThatShowsMostOfIt()
     {
         using var screen = VirtualScreen.SideBySide((1280, 720), (1024, 768));
