@@ -106,21 +106,13 @@ public sealed class FolderTests(ITestOutputHelper output) : IDisposable
     /// <summary>
     /// The program, to be run by a user whom permissions bind, as root is not bound, and whose data folder this is.
     /// </summary>
-    [SupportedOSPlatform("linux")]
     string Unprivileged(string folder)
     {
         if (!Environment.IsPrivilegedProcess)
             return GameWindow.Program;
-        const string Nobody = "65534";
-        using (var owner = Process.Start("chown", [$"{Nobody}:{Nobody}", folder]))
+        using (var owner = Process.Start("chown", [$"{Nobody.Id}:{Nobody.Id}", folder]))
             owner.WaitForExit();
-        File.SetUnixFileMode(screen.Home.Root, (UnixFileMode)0b111_101_101);
-        string script = screen.Home["unprivileged"];
-        File.WriteAllText(
-            script,
-            $"#!/bin/sh\nHOME='{screen.Home.Root}' exec setpriv --reuid={Nobody} --regid={Nobody} --clear-groups '{GameWindow.Program}'\n");
-        File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        return script;
+        return Nobody.Runs(screen);
     }
 
     bool IsWhole(string name) => PlayerFile(name) is { } main && PlayerFile(name + ".bak") is { } spare

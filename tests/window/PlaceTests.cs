@@ -166,6 +166,36 @@ public sealed class PlaceTests
         }
     }
 
+    /// <summary>Nothing frames a window without a window manager, so none of it is kept clear for a title bar.</summary>
+    [WindowFact]
+    public void WithoutAFrameARememberedPlaceOpensWhereItWasLeftAgainstAnEdge()
+    {
+        using var screen = new VirtualScreen(1280, 720, managed: false);
+        var (width, height) = screen.Size;
+        var places = new (string Where, Func<Box, Box> Leave)[]
+        {
+            ("touching the top", first => first with { Left = 100, Top = 0 }),
+            ("touching the left", first => first with { Left = 0, Top = 100 }),
+            ("in the bottom right corner", first => first with { Left = width - first.Width, Top = height - first.Height }),
+        };
+        foreach (var (where, leave) in places)
+        {
+            Box left;
+            using (var window = new GameWindow(screen))
+            {
+                left = leave(window.Place);
+                window.Move(left.Left, left.Top);
+                Expect(window, () => window.Place == left, $"the window {where} at {left}");
+                window.Terminate();
+            }
+            using (var window = new GameWindow(screen))
+            {
+                Expect(window, () => window.Place == left, $"the window {where} at {left} again");
+                window.Terminate();
+            }
+        }
+    }
+
     const int Least = 480;
 
     static void Remember(VirtualScreen screen, Box place)

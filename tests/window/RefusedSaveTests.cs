@@ -5,8 +5,6 @@ namespace Quillorant.Tests;
 /// <summary>The real program on a data folder that its user may not write to, which root always may.</summary>
 public sealed class RefusedSaveTests : IDisposable
 {
-    const int Nobody = 65534;
-
     readonly VirtualScreen screen = new();
 
     public void Dispose() => screen.Dispose();
@@ -19,14 +17,13 @@ public sealed class RefusedSaveTests : IDisposable
     public void ALevelWonWhileTheFolderRefusesSavesIsSavedOnceItIsWritable()
     {
         var (first, play, from, to, _) = PlayTests.Rehearse();
-        string program = AsNobody(GameWindow.CopyOfProgram(screen, "levels/001.level", OneSwapLevel.Text()));
+        string program = Nobody.Runs(screen, "levels/001.level", OneSwapLevel.Text());
         string folder = screen.Home["Quillorant"];
         Directory.CreateDirectory(folder);
 
         // The log is the one file that the game may write, so that it can say when the level is won.
         File.WriteAllText(Path.Combine(folder, "log.txt"), "");
         Chmod("666", Path.Combine(folder, "log.txt"));
-        Chmod("755", screen.Home.Root);
         Chmod("555", folder);
 
         using (var window = new GameWindow(screen, program))
@@ -56,16 +53,6 @@ public sealed class RefusedSaveTests : IDisposable
         nextStart.Close(expected: "Couldn't save");
         Assert.Equal(2, Saved()?.GetInt("Profile_current_level"));
         Assert.Matches("^1:[1-9]", Saved()?.GetString("Profile_score"));
-    }
-
-    /// <summary>A copy of the program that runs as a user without root's right to write anywhere.</summary>
-    string AsNobody(string program)
-    {
-        string script = screen.Home["as-nobody"];
-        File.WriteAllText(
-            script, $"#!/bin/sh\nexec setpriv --reuid={Nobody} --regid={Nobody} --clear-groups -- '{program}' \"$@\"\n");
-        Chmod("755", script);
-        return script;
     }
 
     Preferences? Saved() => File.Exists(screen.Home["Quillorant/preferences.json"])

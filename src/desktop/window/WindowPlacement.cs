@@ -51,13 +51,14 @@ sealed class WindowPlacement(Preferences memory)
     /// <returns>Whether it is to be full screen.</returns>
     public bool Settle(nint window)
     {
-        // X11 answers a frame of nothing where no window manager says how thick its frame is.
-        var frame = Sdl.GetWindowBordersSize(window, out int top, out int left, out int bottom, out int right) == 0
-            && new Frame(top, left, bottom, right) is var told && told != default ? told : Guessed;
+        // X11 answers a frame of nothing where no window manager draws one. A remembered place was read off the window
+        // as it stood, so it keeps to that; the first window is given room for a common frame all the same.
+        var told = Sdl.GetWindowBordersSize(window, out int top, out int left, out int bottom, out int right) == 0
+            ? new Frame(top, left, bottom, right) : Guessed;
         if (isRemembered)
-            Put(window, Inside(Screens(), kept, frame) ?? normal);
+            Put(window, Inside(Screens(), kept, told) ?? normal);
         else if (Screen(Math.Max(0, Sdl.GetWindowDisplayIndex(window))) is { } screen)
-            Put(window, FirstPlace(screen, frame));
+            Put(window, FirstPlace(screen, told == default ? Guessed : told));
         else
         {
             Sdl.GetWindowPosition(window, out int x, out int y);

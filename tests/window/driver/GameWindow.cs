@@ -75,9 +75,16 @@ public sealed partial class GameWindow : IDisposable
     /// <summary>Copies the program, with other text in one file of its content.</summary>
     public static string CopyOfProgram(VirtualScreen screen, string file, string text)
     {
+        string copy = CopyOfProgram(screen);
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(copy)!, "content", file), text);
+        return copy;
+    }
+
+    /// <summary>Copies the program into the screen's home.</summary>
+    public static string CopyOfProgram(VirtualScreen screen)
+    {
         string copy = screen.Home["copy"];
         Process.Start("cp", ["-r", Path.GetDirectoryName(Program)!, copy]).WaitForExit();
-        File.WriteAllText(Path.Combine(copy, "content", file), text);
         return Path.Combine(copy, "Quillorant");
     }
 
