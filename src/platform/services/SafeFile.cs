@@ -17,6 +17,10 @@ public interface IDisk
     /// can't sync that folder; on Windows the rename was made with write-through, which returns once it is on the disk.
     /// </summary>
     void Move(string from, string to);
+
+    /// <summary>Renames a file as <see cref="Move"/> does, unless anything already has the new name.</summary>
+    /// <returns>False where anything has the new name, which is then left as it was.</returns>
+    bool MoveUnlessTaken(string from, string to);
 }
 
 /// <summary>Why the disk last refused a save, in the player's terms.</summary>
@@ -121,16 +125,13 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         return isRead;
     }
 
-    bool SetAside(string file) => Attempt($"set {file} aside", () => disk.Move(file, FreeName(file + ".damaged")));
-
     /// <summary>A copy set aside before may be the last of the player's progress, so a later one takes the next number.</summary>
-    string FreeName(string aside)
+    bool SetAside(string file) => Attempt($"set {file} aside", () =>
     {
-        string free = aside;
-        for (int copy = 2; disk.Read(free) != null; copy++)
-            free = $"{aside}.{copy}";
-        return free;
-    }
+        string aside = file + ".damaged";
+        for (int copy = 2; !disk.MoveUnlessTaken(file, aside); copy++)
+            aside = $"{file}.damaged.{copy}";
+    });
 
     bool Write(string file, byte[] bytes) => Attempt($"save {file}", () => disk.Move(disk.WriteAside(file, bytes), file));
 
