@@ -30,6 +30,12 @@ public enum SaveTrouble
     NoRoom,
     NotAllowed,
     DiskFailed,
+
+    /// <summary>Another program, such as a virus scanner or a sync client, holds the file.</summary>
+    Held,
+
+    /// <summary>A copy that couldn't be read at the start is in the way, and may hold all the player's progress.</summary>
+    Unreadable,
 }
 
 /// <summary>A file that is always either its old self or its new one, with a spare copy in case it is damaged later.</summary>
@@ -41,7 +47,9 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
     readonly List<(string File, bool IsDamaged)> inTheWay = [];
     bool isLoaded, wasDamaged;
     SaveTrouble latest;
-    string? lastFailure;
+
+    // Saves are tried again every few seconds while they fail, and each would say the same.
+    readonly HashSet<string> told = [];
 
     /// <summary>Why the last save failed, or None if it went through.</summary>
     public SaveTrouble Trouble { get; private set; }
@@ -68,18 +76,17 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         if (entries == 0 && spareEntries > 0)
             SetAsideDamaged(name, "is empty though its spare is not");
         StartedAfresh = !isLoaded && entries == null && wasDamaged;
+        if (!isLoaded && inTheWay.Exists(entry => !entry.IsDamaged))
+            Trouble = SaveTrouble.Unreadable;
     }
 
     public bool Save(byte[] bytes)
     {
-        latest = SaveTrouble.None;
         inTheWay.RemoveAll(entry => Clear(entry.File, entry.IsDamaged));
         bool isSaved = inTheWay.Count == 0 && Write(name, bytes) && Write(spare, bytes);
-
-        // A file kept in the way for the player's sake is no fault of the disk's now, but the disk's at the start.
-        Trouble = isSaved ? SaveTrouble.None : latest is SaveTrouble.None ? SaveTrouble.DiskFailed : latest;
+        Trouble = isSaved ? SaveTrouble.None : latest;
         if (isSaved)
-            lastFailure = null;
+            told.Clear();
         return isSaved;
     }
 
@@ -113,7 +120,7 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
             return true;
         if (isDamaged || isLoaded)
             return SetAside(file);
-        log.Write(LogLevel.Error, $"Couldn't save over {file}, which was unreadable when the game started.");
+        Fail($"Couldn't save over {file}, which was unreadable when the game started.", SaveTrouble.Unreadable);
         return false;
     }
 
@@ -144,13 +151,17 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // Saves are tried again every few seconds while they fail, and each would say the same.
-            string line = $"Couldn't {what}: {failure.Message}";
-            if (line != lastFailure)
-                log.Write(LogLevel.Error, line);
-            (lastFailure, latest) = (line, TroubleOf(failure));
+            Fail($"Couldn't {what}: {failure.Message}", TroubleOf(failure));
             return false;
         }
+    }
+
+    /// <summary>Logs a failure once until a save goes through, however others come between.</summary>
+    void Fail(string line, SaveTrouble trouble)
+    {
+        if (told.Add(line))
+            log.Write(LogLevel.Error, line);
+        latest = trouble;
     }
 
     /// <summary>
@@ -164,8 +175,9 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         {
             return error switch
             {
-                WindowsError.DiskFull or WindowsError.HandleDiskFull => SaveTrouble.NoRoom,
+                WindowsError.DiskFull or WindowsError.HandleDiskFull or WindowsError.QuotaExceeded => SaveTrouble.NoRoom,
                 WindowsError.WriteProtected => SaveTrouble.NotAllowed,
+                WindowsError.SharingViolation or WindowsError.LockViolation => SaveTrouble.Held,
                 _ => failure is UnauthorizedAccessException ? SaveTrouble.NotAllowed : SaveTrouble.DiskFailed,
             };
         }

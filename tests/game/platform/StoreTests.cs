@@ -217,6 +217,31 @@ public class StoreTests(ITestOutputHelper output)
         Assert.Equal(7, game.Profile.current_level);
     }
 
+    /// <summary>Saves that fail for two reasons in turn, over and over: each reason is logged once until a save goes through.</summary>
+    [Fact]
+    public void EachFailureIsLoggedOnceInASpellOfFailures()
+    {
+        var device = WithCoins(1);
+        var prefs = device.OpenPrefs();
+        int failures = 0;
+        (device.Disk.Fails, device.Disk.Failure) = (() => true, () => new IOException(++failures % 2 == 1 ? "No space" : "I/O error"));
+        for (int coins = 2; coins < 8; coins++)
+        {
+            prefs.SetInt("coins", coins);
+            prefs.Save();
+        }
+        Assert.Equal([$"Couldn't save {File}: No space", $"Couldn't save {File}: I/O error"], device.Log.Errors);
+
+        device.Disk.Fails = () => false;
+        prefs.Save();
+        device.Disk.Fails = () => true;
+        prefs.SetInt("coins", 9);
+        prefs.Save();
+        Assert.Equal(3, device.Log.Errors.Count);
+        device.Disk.Fails = () => false;
+        Assert.Equal(7, device.OpenPrefs().GetInt("coins"));
+    }
+
     [Fact]
     public void AFirstRunOnAFailingDiskSavesOnceItRecovers()
     {
