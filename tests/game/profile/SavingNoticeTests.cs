@@ -18,9 +18,9 @@ public class SavingNoticeTests
         { "ar", () => new IOException("Read-only file system", 30), FailingInArabic, "لا يُسمح للعبة بالحفظ. سنواصل المحاولة." },
         { "en", () => new IOException("Input/output error", 5), Failing, "The disk failed. We'll keep trying." },
         { "ar", () => new IOException("The disk failed."), FailingInArabic, "أخفق القرص. سنواصل المحاولة." },
-        { "en", OnWindows(WindowsError.QuotaExceeded, "There is not enough quota"), Failing, "The disk is full. We'll keep trying." },
-        { "ar", OnWindows(WindowsError.SharingViolation, "The process cannot access the file because it is being used by another process."), FailingInArabic, "برنامج آخر يستخدم الملف. سنواصل المحاولة." },
-        { "en", OnWindows(WindowsError.LockViolation, "The process cannot access the file because another process has locked a portion of the file."), Failing, "Another program is holding the file. We'll keep trying." },
+        { "en", OnWindows(1295, "There is not enough quota"), Failing, "The disk is full. We'll keep trying." },
+        { "ar", OnWindows(32, "The process cannot access the file because it is being used by another process."), FailingInArabic, "برنامج آخر يستخدم الملف. سنواصل المحاولة." },
+        { "en", OnWindows(33, "The process cannot access the file because another process has locked a portion of the file."), Failing, "Another program is holding the file. We'll keep trying." },
     };
 
     /// <summary>
@@ -150,16 +150,18 @@ public class SavingNoticeTests
         game.Device.Disk.Unreadable.UnionWith([file, file + ".bak"]);
 
         game.Restart(warned: false);
-        game.Profile["coin"] = 4322;
-        AudioAssistant.main.MuteButton(false);
         game.Run(1);
         game.ExpectError($"Couldn't read {file}");
-        game.ExpectError($"Couldn't save over {file}");
-        Assert.Contains(title, game.Texts());
-        Assert.Contains(reason, game.Texts());
+        var told = game.Texts();
+        game.Profile["coin"] = 4322;
+        AudioAssistant.main.MuteButton(false);
         game.Run(SavingNotice.FoldSeconds + SavingNotice.RetrySeconds * 4);
-        Assert.Contains("!", game.Texts());
+        Assert.Equal(log.Errors.Distinct(), log.Errors);
+        game.ExpectError($"Couldn't save over {file}");
         Assert.Empty(log.Errors);
+        Assert.Contains(title, told);
+        Assert.Contains(reason, told);
+        Assert.Contains("!", game.Texts());
 
         game.Device.Disk.Unreadable.Clear();
         game.Restart();
@@ -224,7 +226,7 @@ public class SavingNoticeTests
         Assert.DoesNotContain(game.Texts(), text => text.Contains("damaged") || text == "!");
     }
 
-    /// <summary>As the runtime carries an error of Windows's own.</summary>
+    /// <summary>As the runtime carries an error of Windows's own, by its number there.</summary>
     static Func<Exception> OnWindows(int error, string message) => () => new IOException(message, WindowsError.HResultOf(error));
 
     static Func<Exception> WritingTo(string path) => () =>
