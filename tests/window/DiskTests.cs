@@ -33,7 +33,9 @@ public sealed class DiskTests : IDisposable
     {
         { "no folder", ["make .", "sync .", "sync ..", "sync ../..", .. Saved] },
         { "a save", ["sync .", "sync ..", .. Saved] },
-        { "a damaged save", ["rename preferences.json preferences.json.damaged", "sync .", "sync .", "sync ..", .. Saved] },
+        { "a damaged save", ["rename unless taken preferences.json preferences.json.damaged", "sync .", "sync .", "sync ..", .. Saved] },
+        { "a damaged save beside a folder", ["rename unless taken preferences.json preferences.json.damaged.2", "sync .", "sync .", "sync ..", .. Saved] },
+        { "a damaged save beside a link to itself", ["rename unless taken preferences.json preferences.json.damaged.2", "sync .", "sync .", "sync ..", .. Saved] },
     };
 
     static string[] Saved => SavedAs("preferences.json");
@@ -48,8 +50,14 @@ public sealed class DiskTests : IDisposable
         if (start != "no folder")
         {
             Directory.CreateDirectory(root);
-            File.WriteAllText(Path.Combine(root, "preferences.json"), start == "a damaged save" ? "{" : """{ "text": "old" }""");
+            File.WriteAllText(Path.Combine(root, "preferences.json"), start.StartsWith("a damaged save") ? "{" : """{ "text": "old" }""");
         }
+        // Names that a damaged save would be set aside under, held by what can't be read even by root.
+        string aside = Path.Combine(root, "preferences.json.damaged");
+        if (start.EndsWith("a folder"))
+            Directory.CreateDirectory(aside);
+        if (start.EndsWith("a link to itself"))
+            File.CreateSymbolicLink(aside, aside);
         var files = new NotedFiles(root);
         var prefs = new Preferences(new DataFolder(root, files), "preferences.json", new MemoryLog());
 
@@ -195,6 +203,14 @@ sealed partial class NotedFiles(string root) : IFiles
     {
         system.Replace(from, to);
         Note("rename", from, to);
+    }
+
+    public bool RenameUnlessTaken(string from, string to)
+    {
+        bool isRenamed = system.RenameUnlessTaken(from, to);
+        if (isRenamed)
+            Note("rename unless taken", from, to);
+        return isRenamed;
     }
 
     public void SyncFolder(string path)

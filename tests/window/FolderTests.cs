@@ -89,6 +89,42 @@ public sealed class FolderTests(ITestOutputHelper output) : IDisposable
         Assert.Contains($"Couldn't open {Folder}: ", window.Log);
     }
 
+    /// <summary>
+    /// A garbled save beside the name that it would be set aside under, held by a copy that the player may not read, as a
+    /// run under another user leaves it, or by a folder: the save goes under the next number, and the game saves.
+    /// </summary>
+    [UnprivilegedFact]
+    [SupportedOSPlatform("linux")]
+    public void AGarbledSaveIsSetAsideWhateverHoldsItsName()
+    {
+        string main = Path.Combine(Folder, "preferences.json"), aside = main + ".damaged";
+        foreach (bool isFolder in new[] { false, true })
+        {
+            Directory.CreateDirectory(Folder);
+            string program = Unprivileged(Folder);
+            File.WriteAllText(main, """{ "Profile_""");
+            if (isFolder)
+                Directory.CreateDirectory(aside);
+            else
+            {
+                File.WriteAllText(aside, """{ "Profile_current_level": 6 }""");
+                File.SetUnixFileMode(aside, UnixFileMode.None);
+            }
+            Show("garbled");
+
+            using (var window = new GameWindow(screen, program))
+            {
+                window.Until(() => IsWhole("preferences.json"), "a fresh profile to be saved");
+                window.Close();
+            }
+            Show("started and closed");
+            Assert.Equal("""{ "Profile_""", File.ReadAllText(aside + ".2"));
+            Assert.Equal(isFolder, Directory.Exists(aside));
+            Assert.True(isFolder || File.ReadAllText(aside).Contains("6"), $"{aside} was changed.");
+            Directory.Delete(Folder, recursive: true);
+        }
+    }
+
     /// <summary>Runs the program to move its window, and closes it.</summary>
     /// <returns>Where the window was left.</returns>
     Box LeaveWindow(string program)

@@ -73,6 +73,8 @@ public sealed partial class KillTests
         public string WriteAside(string name, byte[] bytes) => throw new IOException("Read only.");
 
         public void Move(string from, string to) => throw new IOException("Read only.");
+
+        public bool MoveUnlessTaken(string from, string to) => throw new IOException("Read only.");
     }
 
     const string LastSaveKey = "Profile_last_save";

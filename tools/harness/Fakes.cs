@@ -38,11 +38,14 @@ public sealed class MemoryDisk : IDisk
     /// <summary>Files that fail every read, as on a bad sector.</summary>
     public HashSet<string> Unreadable { get; } = [];
 
+    /// <summary>Files whose every save fails, as where another program holds them.</summary>
+    public HashSet<string> Unwritable { get; } = [];
+
     public byte[]? Read(string name) => Fails() || Unreadable.Contains(name) ? throw Failure() : Files.GetValueOrDefault(name);
 
     public string WriteAside(string name, byte[] bytes)
     {
-        bool fails = Fails();
+        bool fails = Fails() || Unwritable.Contains(name);
         Files[name + ".new"] = fails ? bytes[..(bytes.Length / 2)] : bytes;
         if (fails)
             throw Failure();
@@ -57,6 +60,15 @@ public sealed class MemoryDisk : IDisk
         Files[to] = !Fails() && Files.Remove(from, out var bytes) ? bytes : throw Failure();
     }
 
+    public bool MoveUnlessTaken(string from, string to)
+    {
+        bool isTaken = Files.ContainsKey(to) || Unreadable.Contains(to);
+        if (!isTaken)
+            Move(from, to);
+        else if (Fails())
+            throw Failure();
+        return !isTaken;
+    }
 }
 
 public sealed class MemoryLog : ILog

@@ -53,6 +53,14 @@ sealed class DataFolder(string root, IFiles? files = null, ILog? log = null) : I
         Sync(root, files, Unsynced);
     }
 
+    public bool MoveUnlessTaken(string from, string to)
+    {
+        if (!files.RenameUnlessTaken(PathOf(from), PathOf(to)))
+            return false;
+        Sync(root, files, Unsynced);
+        return true;
+    }
+
     /// <summary>Removes the half-written files of runs that were cut off.</summary>
     public void RemoveLeftovers() => Quietly(() =>
     {

@@ -15,6 +15,10 @@ interface IFiles
     /// <summary>Renames a file in one step, replacing whatever had the new name.</summary>
     void Replace(string from, string to);
 
+    /// <summary>Renames a file in one step unless anything has the new name.</summary>
+    /// <returns>False where anything has the new name, which is then left as it was.</returns>
+    bool RenameUnlessTaken(string from, string to);
+
     /// <summary>Returns once the names in the folder are on the disk, with the renames and new entries in it.</summary>
     /// <exception cref="FolderFailure">The system couldn't open the folder or sync it.</exception>
     void SyncFolder(string path);
@@ -35,6 +39,9 @@ sealed class FolderFailure(string what, int error) : IOException($"{what}: {Mars
 sealed partial class SystemFiles : IFiles
 {
     const int ReplaceExisting = 0x1, WriteThrough = 0x8;
+
+    // AT_FDCWD and RENAME_NOREPLACE for Linux's renameat2, and RENAME_EXCL for macOS's renamex_np.
+    const int WorkingFolder = -100, NoReplace = 0x1, Exclusive = 0x4;
 
     /// <summary>F_FULLFSYNC, which on macOS waits for the drive itself, as the runtime's own flush of a file does there.</summary>
     const int FullSync = 51;
@@ -61,6 +68,31 @@ sealed partial class SystemFiles : IFiles
             File.Move(from, to, overwrite: true);
         else if (!MoveFileEx(from, to, ReplaceExisting | WriteThrough))
             throw Failure($"Couldn't rename {from}", Marshal.GetLastPInvokeError());
+    }
+
+    public bool RenameUnlessTaken(string from, string to)
+    {
+        bool isRenamed = OperatingSystem.IsWindows()
+            ? MoveFileEx(from, to, WriteThrough)
+            : (OperatingSystem.IsMacOS() ? RenameExclusive(from, to, Exclusive) : RenameAt(WorkingFolder, from, WorkingFolder, to, NoReplace)) == 0;
+        int error = Marshal.GetLastPInvokeError();
+        bool isTaken = OperatingSystem.IsWindows() ? error is WindowsError.FileExists or WindowsError.AlreadyExists : error == Errno.Exists;
+        if (isRenamed || isTaken)
+            return isRenamed;
+        if (OperatingSystem.IsWindows() || !Errno.IsRefusal(error))
+            throw Failure($"Couldn't rename {from}", error);
+
+        // A file system that can't be asked to replace nothing, as some network ones can't, gets .NET's own move, which
+        // checks first.
+        try
+        {
+            File.Move(from, to, overwrite: false);
+            return true;
+        }
+        catch (IOException failure) when (failure.HResult == Errno.Exists)
+        {
+            return false;
+        }
     }
 
     /// <summary>
@@ -99,7 +131,9 @@ sealed partial class SystemFiles : IFiles
     static Exception Failure(string what, int error)
     {
         string message = $"{what}: {Marshal.GetPInvokeErrorMessage(error)}";
-        return OperatingSystem.IsWindows() && error == WindowsError.AccessDenied
+        if (!OperatingSystem.IsWindows())
+            return new IOException(message, error);
+        return error == WindowsError.AccessDenied
             ? new UnauthorizedAccessException(message)
             : new IOException(message, WindowsError.HResultOf(error));
     }
@@ -116,6 +150,12 @@ sealed partial class SystemFiles : IFiles
 
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int Close(int folder);
+
+    [LibraryImport("libc", EntryPoint = "renameat2", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int RenameAt(int fromFolder, string from, int toFolder, string to, int flags);
+
+    [LibraryImport("libc", EntryPoint = "renamex_np", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int RenameExclusive(string from, string to, int flags);
 
     [LibraryImport("kernel32", EntryPoint = "MoveFileExW", StringMarshalling = StringMarshalling.Utf16, SetLastError = true)]
     [return: MarshalAs(UnmanagedType.Bool)]

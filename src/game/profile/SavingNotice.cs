@@ -1,8 +1,8 @@
 namespace Quillorant;
 
 /// <summary>
-/// Tells the player while the disk refuses their progress, and offers it to the disk again every few seconds until the
-/// disk takes it; and, for a while after the start, that a damaged save was given up.
+/// Tells the player while the disk refuses their progress or their settings, and offers them to the disk again every few
+/// seconds until the disk takes them; and, for a while after the start, that a damaged save was given up.
 /// </summary>
 /// <param name="notice">At the top of its parent. Its "Pill" tells the news, and then folds into its "Badge".</param>
 /// <param name="bar">A bar along the top which the notice goes under while the bar shows and is in use.</param>
@@ -18,30 +18,34 @@ public sealed class SavingNotice(Node notice, Label title, Label reason, Node ba
     public const float DamageSeconds = 10;
 
     const float Gap = 8;
-    const string Failing = "Saving/Failing";
 
     readonly Node pill = notice.Child("Pill"), badge = notice.Child("Badge");
     string? told;
     float toldFor, damageToldFor;
 
-    Preferences[] stores = [];
+    // The progress first, since the player would lose more by it.
+    (Preferences Store, string Failing, string Unreadable, string Unkept)[] stores = [];
 
     protected override void OnStart()
     {
-        stores = [Services.Prefs, Services.PlainPrefs];
+        stores =
+        [
+            (Services.Prefs, "Saving/Failing", "Saving/Unreadable", "Saving/Unkept"),
+            (Services.PlainPrefs, "Saving/SettingsFailing", "Saving/SettingsUnreadable", "Saving/SettingsUnkept"),
+        ];
         Run(Retrying());
     }
 
     protected override void OnLateStep()
     {
-        var (titleTerm, reasonTerm) = News();
+        var (titleTerm, reasonTerm, lasts) = News();
         notice.IsActive = titleTerm != null;
         if (titleTerm != told)
             (told, toldFor) = (titleTerm, 0);
         if (titleTerm == null)
             return;
         toldFor += Frame.RealDelta;
-        pill.IsActive = toldFor < FoldSeconds || titleTerm != Failing;
+        pill.IsActive = toldFor < FoldSeconds || !lasts;
         badge.IsActive = !pill.IsActive;
         // On a narrow window the bar has no room to spare, so the badge goes under it too. Behind a popup the bar is
         // out of use, and the popup's title and close button stand just under it, so the badge keeps to the corner.
@@ -53,23 +57,26 @@ public sealed class SavingNotice(Node notice, Label title, Label reason, Node ba
         reason.Show(Services.Localisation.Translate(reasonTerm!));
     }
 
-    (string? Title, string? Reason) News()
+    /// <returns>What to tell, if anything, and whether it lasts while the saves fail, rather than for a while.</returns>
+    (string? Title, string? Reason, bool Lasts) News()
     {
-        foreach (var store in stores)
+        foreach (var (store, failing, unreadable, unkept) in stores)
         {
             switch (store.Trouble)
             {
-                case SaveTrouble.NoRoom: return (Failing, "Saving/NoRoom");
-                case SaveTrouble.NotAllowed: return (Failing, "Saving/NotAllowed");
-                case SaveTrouble.DiskFailed: return (Failing, "Saving/DiskFailed");
+                case SaveTrouble.NoRoom: return (failing, "Saving/NoRoom", true);
+                case SaveTrouble.NotAllowed: return (failing, "Saving/NotAllowed", true);
+                case SaveTrouble.DiskFailed: return (failing, "Saving/DiskFailed", true);
+                case SaveTrouble.Held: return (failing, "Saving/Held", true);
+                case SaveTrouble.Unreadable: return (unreadable, unkept, true);
             }
         }
         if (damageToldFor >= DamageSeconds)
-            return (null, null);
+            return (null, null, false);
         damageToldFor += Frame.RealDelta;
         if (Services.Prefs.StartedAfresh)
-            return ("Saving/Damaged", "Saving/Afresh");
-        return Services.PlainPrefs.StartedAfresh ? ("Saving/SettingsDamaged", "Saving/SettingsAfresh") : (null, null);
+            return ("Saving/Damaged", "Saving/Afresh", false);
+        return Services.PlainPrefs.StartedAfresh ? ("Saving/SettingsDamaged", "Saving/SettingsAfresh", false) : (null, null, false);
     }
 
     /// <summary>On the scene's real time, so that a paused game goes on trying.</summary>
@@ -78,7 +85,7 @@ public sealed class SavingNotice(Node notice, Label title, Label reason, Node ba
         while (true)
         {
             yield return Wait.RealSeconds(RetrySeconds);
-            foreach (var store in stores)
+            foreach (var (store, _, _, _) in stores)
             {
                 if (store.Trouble != SaveTrouble.None)
                     store.Save();

@@ -6,7 +6,7 @@ public static class Errno
     static readonly bool IsMac = OperatingSystem.IsMacOS();
 
     public const int NotPermitted = 1, Interrupted = 4, InputOutput = 5, AccessDenied = 13, InvalidArgument = 22;
-    public const int NoSpace = 28, ReadOnly = 30;
+    public const int Exists = 17, NoSpace = 28, ReadOnly = 30;
 
     /// <summary>EDQUOT.</summary>
     public static readonly int QuotaExceeded = IsMac ? 69 : 122;
@@ -30,7 +30,8 @@ public static class Errno
 /// <summary>Windows's own error numbers that matter to saves, and how an exception's HResult carries one.</summary>
 public static class WindowsError
 {
-    public const int AccessDenied = 5, WriteProtected = 19, HandleDiskFull = 39, DiskFull = 112;
+    public const int AccessDenied = 5, WriteProtected = 19, SharingViolation = 32, LockViolation = 33, HandleDiskFull = 39;
+    public const int FileExists = 80, DiskFull = 112, AlreadyExists = 183, QuotaExceeded = 1295;
 
     const int Facility = unchecked((int)0x80070000);
 

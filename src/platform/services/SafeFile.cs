@@ -17,6 +17,10 @@ public interface IDisk
     /// can't sync that folder; on Windows the rename was made with write-through, which returns once it is on the disk.
     /// </summary>
     void Move(string from, string to);
+
+    /// <summary>Renames a file as <see cref="Move"/> does, unless anything already has the new name.</summary>
+    /// <returns>False where anything has the new name, which is then left as it was.</returns>
+    bool MoveUnlessTaken(string from, string to);
 }
 
 /// <summary>Why the disk last refused a save, in the player's terms.</summary>
@@ -26,6 +30,12 @@ public enum SaveTrouble
     NoRoom,
     NotAllowed,
     DiskFailed,
+
+    /// <summary>Another program, such as a virus scanner or a sync client, holds the file.</summary>
+    Held,
+
+    /// <summary>A copy that couldn't be read at the start is in the way, and may hold all the player's progress.</summary>
+    Unreadable,
 }
 
 /// <summary>A file that is always either its old self or its new one, with a spare copy in case it is damaged later.</summary>
@@ -37,7 +47,9 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
     readonly List<(string File, bool IsDamaged)> inTheWay = [];
     bool isLoaded, wasDamaged;
     SaveTrouble latest;
-    string? lastFailure;
+
+    // Saves are tried again every few seconds while they fail, and each would say the same.
+    readonly HashSet<string> told = [];
 
     /// <summary>Why the last save failed, or None if it went through.</summary>
     public SaveTrouble Trouble { get; private set; }
@@ -64,18 +76,17 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         if (entries == 0 && spareEntries > 0)
             SetAsideDamaged(name, "is empty though its spare is not");
         StartedAfresh = !isLoaded && entries == null && wasDamaged;
+        if (!isLoaded && inTheWay.Exists(entry => !entry.IsDamaged))
+            Trouble = SaveTrouble.Unreadable;
     }
 
     public bool Save(byte[] bytes)
     {
-        latest = SaveTrouble.None;
         inTheWay.RemoveAll(entry => Clear(entry.File, entry.IsDamaged));
         bool isSaved = inTheWay.Count == 0 && Write(name, bytes) && Write(spare, bytes);
-
-        // A file kept in the way for the player's sake is no fault of the disk's now, but the disk's at the start.
-        Trouble = isSaved ? SaveTrouble.None : latest is SaveTrouble.None ? SaveTrouble.DiskFailed : latest;
+        Trouble = isSaved ? SaveTrouble.None : latest;
         if (isSaved)
-            lastFailure = null;
+            told.Clear();
         return isSaved;
     }
 
@@ -109,7 +120,7 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
             return true;
         if (isDamaged || isLoaded)
             return SetAside(file);
-        log.Write(LogLevel.Error, $"Couldn't save over {file}, which was unreadable when the game started.");
+        Fail($"Couldn't save over {file}, which was unreadable when the game started.", SaveTrouble.Unreadable);
         return false;
     }
 
@@ -121,16 +132,13 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         return isRead;
     }
 
-    bool SetAside(string file) => Attempt($"set {file} aside", () => disk.Move(file, FreeName(file + ".damaged")));
-
     /// <summary>A copy set aside before may be the last of the player's progress, so a later one takes the next number.</summary>
-    string FreeName(string aside)
+    bool SetAside(string file) => Attempt($"set {file} aside", () =>
     {
-        string free = aside;
-        for (int copy = 2; disk.Read(free) != null; copy++)
-            free = $"{aside}.{copy}";
-        return free;
-    }
+        string aside = file + ".damaged";
+        for (int copy = 2; !disk.MoveUnlessTaken(file, aside); copy++)
+            aside = $"{file}.damaged.{copy}";
+    });
 
     bool Write(string file, byte[] bytes) => Attempt($"save {file}", () => disk.Move(disk.WriteAside(file, bytes), file));
 
@@ -143,13 +151,17 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // Saves are tried again every few seconds while they fail, and each would say the same.
-            string line = $"Couldn't {what}: {failure.Message}";
-            if (line != lastFailure)
-                log.Write(LogLevel.Error, line);
-            (lastFailure, latest) = (line, TroubleOf(failure));
+            Fail($"Couldn't {what}: {failure.Message}", TroubleOf(failure));
             return false;
         }
+    }
+
+    /// <summary>Logs a failure once until a save goes through, however others come between.</summary>
+    void Fail(string line, SaveTrouble trouble)
+    {
+        if (told.Add(line))
+            log.Write(LogLevel.Error, line);
+        latest = trouble;
     }
 
     /// <summary>
@@ -163,8 +175,9 @@ sealed class SafeFile(IDisk disk, string name, ILog log)
         {
             return error switch
             {
-                WindowsError.DiskFull or WindowsError.HandleDiskFull => SaveTrouble.NoRoom,
+                WindowsError.DiskFull or WindowsError.HandleDiskFull or WindowsError.QuotaExceeded => SaveTrouble.NoRoom,
                 WindowsError.WriteProtected => SaveTrouble.NotAllowed,
+                WindowsError.SharingViolation or WindowsError.LockViolation => SaveTrouble.Held,
                 _ => failure is UnauthorizedAccessException ? SaveTrouble.NotAllowed : SaveTrouble.DiskFailed,
             };
         }

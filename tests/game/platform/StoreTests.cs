@@ -44,14 +44,23 @@ public class StoreTests(ITestOutputHelper output)
     [InlineData("{ \"coins\": 9", "is damaged")]
     [InlineData("{}", "is empty though its spare is not")]
     [InlineData("{ \"coins\": null }", "is empty though its spare is not")]
-    public void ADamagedFileIsSetAsideAndTheCopyIsLoaded(string damage, string why)
+    [InlineData("[1]", "is damaged", ".damaged")]
+    [InlineData("{}", "is empty though its spare is not", ".damaged", ".damaged.2")]
+    public void ADamagedFileIsSetAsideAndTheCopyIsLoaded(string damage, string why, params string[] unreadable)
     {
         var device = WithCoins(7);
         byte[] bytes = device.Disk.Files[File] = System.Text.Encoding.UTF8.GetBytes(damage);
+        // Copies set aside before, which the player may not read, or which lie on a bad sector.
+        foreach (string aside in unreadable)
+        {
+            device.Disk.Files[File + aside] = [.. "{ \"coins\": 3 }"u8];
+            device.Disk.Unreadable.Add(File + aside);
+        }
 
         var prefs = device.OpenPrefs();
         Assert.Equal(7, prefs.GetInt("coins"));
-        Assert.Equal(bytes, device.Disk.Files[File + ".damaged"]);
+        Assert.Equal(bytes, device.Disk.Files[File + ".damaged" + (unreadable.Length > 0 ? $".{unreadable.Length + 1}" : "")]);
+        Assert.All(unreadable, aside => Assert.Equal("{ \"coins\": 3 }"u8.ToArray(), device.Disk.Files[File + aside]));
         Assert.Equal((LogLevel.Warning, $"{File} {why} and is set aside."), Assert.Single(device.Log.Recent));
 
         prefs.SetInt("lives", 3);
@@ -206,6 +215,31 @@ public class StoreTests(ITestOutputHelper output)
         disk.Unreadable.Clear();
         game.Restart(warned: false);
         Assert.Equal(7, game.Profile.current_level);
+    }
+
+    /// <summary>Saves that fail for two reasons in turn, over and over: each reason is logged once until a save goes through.</summary>
+    [Fact]
+    public void EachFailureIsLoggedOnceInASpellOfFailures()
+    {
+        var device = WithCoins(1);
+        var prefs = device.OpenPrefs();
+        int failures = 0;
+        (device.Disk.Fails, device.Disk.Failure) = (() => true, () => new IOException(++failures % 2 == 1 ? "No space" : "I/O error"));
+        for (int coins = 2; coins < 8; coins++)
+        {
+            prefs.SetInt("coins", coins);
+            prefs.Save();
+        }
+        Assert.Equal([$"Couldn't save {File}: No space", $"Couldn't save {File}: I/O error"], device.Log.Errors);
+
+        device.Disk.Fails = () => false;
+        prefs.Save();
+        device.Disk.Fails = () => true;
+        prefs.SetInt("coins", 9);
+        prefs.Save();
+        Assert.Equal(3, device.Log.Errors.Count);
+        device.Disk.Fails = () => false;
+        Assert.Equal(7, device.OpenPrefs().GetInt("coins"));
     }
 
     [Fact]
