@@ -80,11 +80,12 @@ public sealed partial class GameWindow : IDisposable
         return copy;
     }
 
-    /// <summary>Copies the program into the screen's home.</summary>
+    /// <summary>Copies the program into the screen's home, once a screen.</summary>
     public static string CopyOfProgram(VirtualScreen screen)
     {
         string copy = screen.Home["copy"];
-        Process.Start("cp", ["-r", Path.GetDirectoryName(Program)!, copy]).WaitForExit();
+        if (!Directory.Exists(copy))
+            Process.Start("cp", ["-r", Path.GetDirectoryName(Program)!, copy]).WaitForExit();
         return Path.Combine(copy, "Quillorant");
     }
 
