@@ -8,6 +8,9 @@ public static class Errno
     public const int NotPermitted = 1, Interrupted = 4, InputOutput = 5, AccessDenied = 13, InvalidArgument = 22;
     public const int NoSpace = 28, ReadOnly = 30;
 
+    /// <summary>EWOULDBLOCK, as a lock that another process holds is refused.</summary>
+    public static readonly int WouldBlock = IsMac ? 35 : 11;
+
     /// <summary>EDQUOT.</summary>
     public static readonly int QuotaExceeded = IsMac ? 69 : 122;
 
@@ -31,6 +34,9 @@ public static class Errno
 public static class WindowsError
 {
     public const int AccessDenied = 5, WriteProtected = 19, HandleDiskFull = 39, DiskFull = 112;
+
+    /// <summary>A file that another process has open in a way that shuts this one out.</summary>
+    public const int SharingViolation = 32;
 
     const int Facility = unchecked((int)0x80070000);
 
