@@ -8,7 +8,8 @@ public sealed class OneCopyTests : IDisposable
     public void Dispose() => screen.Dispose();
 
     /// <summary>
-    /// The first copy is stopped while the second runs, so that whatever changes in the folder is the second's doing.
+    /// The first copy is stopped while the second runs, so that whatever changes in the folder is the second's doing, in
+    /// the middle of a save, whose file written aside the second must leave too.
     /// </summary>
     [WindowTheory]
     [InlineData("", "Return")]
@@ -19,16 +20,17 @@ public sealed class OneCopyTests : IDisposable
         using var first = new GameWindow(screen);
         first.Until(() => File.Exists(first.DataFile("preferences.json.bak")), "the first save");
         first.Signal("STOP");
+        File.WriteAllText(first.DataFile("settings.json.0123456789abcdef.tmp"), "{");
         var before = Files();
 
         using (var second = new GameWindow(screen, ("LANGUAGE", language)))
         {
             second.Press(key);
             Assert.Equal(1, second.Ended());
+            Assert.Equal(before, Files());
             Assert.Contains("Quillorant is already running", second.Complaints);
             Assert.DoesNotContain("ERROR", second.Complaints);
         }
-        Assert.Equal(before, Files());
 
         first.Signal("CONT");
         first.Close();
@@ -49,9 +51,9 @@ public sealed class OneCopyTests : IDisposable
         }
 
         using var next = new GameWindow(screen);
+        next.Until(() => next.Log.Split('\n').Count(line => line.Contains("First frame")) == 2, "the next start to play");
         Assert.DoesNotContain(halfWritten, file => File.Exists(next.DataFile(file)));
         next.Close();
-        Assert.Equal(2, next.Log.Split('\n').Count(line => line.Contains("First frame")));
     }
 
     /// <summary>
