@@ -6,16 +6,24 @@ namespace Quillorant.Desktop;
 sealed class Machine : IDisposable
 {
     readonly DataFolder data;
+    readonly IDisk saves;
     readonly SystemClock clock = new();
     readonly HttpService http = new();
     readonly SystemNotifier notifier;
     readonly NetworkReachability reachability = new();
 
-    public Machine()
+    /// <param name="isHeldElsewhere">
+    /// Whether another running copy of the game holds the data folder, whose files this copy then leaves alone: it reads
+    /// and keeps nothing there, and tells only standard error.
+    /// </param>
+    public Machine(bool isHeldElsewhere)
     {
-        Log = new FileLog(Path.Combine(DataFolder.OfThisUser, "log.txt"));
+        Log = new FileLog(isHeldElsewhere ? null : Path.Combine(DataFolder.OfThisUser, "log.txt"));
         data = new(DataFolder.OfThisUser, log: Log);
-        Window = new(new Preferences(data, WindowPlacement.FileName, Log));
+        if (!isHeldElsewhere)
+            data.RemoveLeftovers();
+        saves = isHeldElsewhere ? new NoFolder() : data;
+        Window = new(isHeldElsewhere ? null : new Preferences(data, WindowPlacement.FileName, Log));
         Typesetter = new(Content);
         Speakers = new(Content, Log);
         Sharing = new(data);
@@ -35,8 +43,8 @@ sealed class Machine : IDisposable
         return new()
         {
             Content = Content,
-            Prefs = new(data, "preferences.json", Log),
-            PlainPrefs = new(data, "settings.json", Log),
+            Prefs = new(saves, "preferences.json", Log),
+            PlainPrefs = new(saves, "settings.json", Log),
             Localisation = new(Content, device.Language),
             Device = device,
             Window = Window,
@@ -59,7 +67,6 @@ sealed class Machine : IDisposable
         Log.Write(LogLevel.Info, $"First frame after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
         Speakers.Start();
         Task.Run(reachability.Watch);
-        Task.Run(data.RemoveLeftovers);
     }
 
     /// <summary>Brings news from outside to the game, on its own thread.</summary>
@@ -74,4 +81,18 @@ sealed class Machine : IDisposable
         Speakers.Dispose();
         http.Dispose();
     }
+}
+
+/// <summary>No folder at all, for a copy of the game that may not touch the data folder: it holds nothing and keeps nothing.</summary>
+sealed class NoFolder : IDisk
+{
+    const string Refusal = "Another copy of the game holds the data folder.";
+
+    public byte[]? Read(string name) => null;
+
+    public string WriteAside(string name, byte[] bytes) => throw new IOException(Refusal);
+
+    public void Move(string from, string to) => throw new IOException(Refusal);
+
+    public bool MoveUnlessTaken(string from, string to) => throw new IOException(Refusal);
 }

@@ -12,13 +12,17 @@ static class Program
     {
         NativeLibraries.Register();
         NativeHeap.ReturnLargeBlocks();
-        using var machine = new Machine();
+
+        // Before anything opens the folder.
+        bool isFree = FolderHold.TryTake(DataFolder.OfThisUser, out var hold);
+        using var held = hold;
+        using var machine = new Machine(isHeldElsewhere: !isFree);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM, machine.Window);
         using var onInterrupt = QuitOn(PosixSignal.SIGINT, machine.Window);
         using var onHangUp = QuitOn(PosixSignal.SIGHUP, machine.Window);
         try
         {
-            return Play(machine, readSetup, seed, makeLoop);
+            return isFree ? Play(machine, readSetup, seed, makeLoop) : TellRunningElsewhere(machine);
         }
         catch (Exception failure) when (failure is ContentException or IOException or NoSuitableGraphicsDeviceException)
         {
@@ -52,6 +56,18 @@ static class Program
             // A process that ends while a thread is still setting up a native library can crash on its way out.
             Task.WhenAll(typeface, loading).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>Says so in a window of the game's own look, and ends.</summary>
+    static int TellRunningElsewhere(Machine machine)
+    {
+        machine.Log.Write(LogLevel.Warning, $"{DeviceProbe.ProductName} is already running on {DataFolder.OfThisUser}.");
+        if (!DesktopWindow.PrepareDisplay())
+            return 1;
+        machine.Window.Plan();
+        using var loop = new GameLoop(machine, Task.FromResult(GameScene.TellRunningElsewhere(machine.Boot())));
+        loop.Run();
+        return 1;
     }
 
     static void RunUntilClosed(GameLoop loop, Task<Stage> loading)

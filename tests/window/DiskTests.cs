@@ -144,18 +144,6 @@ public sealed class DiskTests : IDisposable
     }
 
     [Fact]
-    public void OnlyStaleHalfWrittenFilesAreRemoved()
-    {
-        string stale = folder[new DataFolder(folder.Root).WriteAside("save", [1])];
-        string inUse = folder[new DataFolder(folder.Root).WriteAside("save", [2])];
-        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddDays(-1));
-
-        new DataFolder(folder.Root).RemoveLeftovers();
-
-        Assert.Equal([inUse], Directory.GetFiles(folder.Root));
-    }
-
-    [Fact]
     public void TheLogIsBoundedAndMarksErrors()
     {
         var log = new FileLog(folder["log.txt"], limit: 1000);

@@ -5,9 +5,7 @@ sealed class DataFolder(string root, IFiles? files = null, ILog? log = null) : I
 {
     const string AsideExtension = ".tmp";
 
-    // Long past any save that another running copy could be in the middle of.
-    static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(10);
-
+    // Where the system can't hold the folder for one copy, each copy still writes aside under names of its own.
     readonly string writer = Guid.NewGuid().ToString("N");
     readonly IFiles files = files ?? SystemFiles.Instance;
     bool isFolderKept;
@@ -61,14 +59,11 @@ sealed class DataFolder(string root, IFiles? files = null, ILog? log = null) : I
         return true;
     }
 
-    /// <summary>Removes the half-written files of runs that were cut off.</summary>
+    /// <summary>Removes the half-written files of runs that were cut off, for a copy that has the folder to itself.</summary>
     public void RemoveLeftovers() => Quietly(() =>
     {
         foreach (string path in Directory.GetFiles(root, "*" + AsideExtension))
-        {
-            if (DateTime.UtcNow - File.GetLastWriteTimeUtc(path) > LeftoverAge)
-                File.Delete(path);
-        }
+            File.Delete(path);
     });
 
     /// <summary>Once a run, in case the run that made the folder was cut off before it was synced.</summary>

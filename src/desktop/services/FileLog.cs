@@ -4,7 +4,8 @@ using System.Text;
 namespace Quillorant.Desktop;
 
 /// <summary>The log on disk. When it is full it becomes the ".old" one, so it never takes more than twice its limit.</summary>
-sealed class FileLog(string path, int limit = 512 * 1024) : ILog
+/// <param name="path">Null for a copy of the game that may not write the data folder, which tells only standard error.</param>
+sealed class FileLog(string? path, int limit = 512 * 1024) : ILog
 {
     const int LinesKept = 200;
     const int LongestMessage = 8000;
@@ -31,12 +32,12 @@ sealed class FileLog(string path, int limit = 512 * 1024) : ILog
             if (recent.Count == LinesKept)
                 recent.Dequeue();
             recent.Enqueue((level, message));
-            if (!DataFolder.Quietly(() => Append(Encoding.UTF8.GetBytes(line))) && level == LogLevel.Error)
+            if (path == null || !DataFolder.Quietly(() => Append(path, Encoding.UTF8.GetBytes(line))) && level == LogLevel.Error)
                 Console.Error.Write(line);
         }
     }
 
-    void Append(byte[] line)
+    void Append(string path, byte[] line)
     {
         var file = new FileInfo(path);
         if (!file.Exists)

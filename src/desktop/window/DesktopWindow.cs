@@ -7,12 +7,13 @@ namespace Quillorant.Desktop;
 /// <summary>
 /// The window as the game sees it. The game only states its wishes, so it can be loaded before the window exists.
 /// </summary>
-sealed class DesktopWindow(Preferences placement) : IWindow
+/// <param name="placement">Where the window was left; null for one that opens as small as it may be and keeps no place.</param>
+sealed class DesktopWindow(Preferences? placement) : IWindow
 {
     public const int SmallestSide = 480;
     const string Icon = "pieces/candy-red";
 
-    readonly WindowPlacement place = new(placement);
+    readonly WindowPlacement? place = placement == null ? null : new(placement);
     nint handle;
     bool isPlaced;
     (bool IsFullScreen, bool KeepsAwake) granted;
@@ -55,13 +56,13 @@ sealed class DesktopWindow(Preferences placement) : IWindow
     }
 
     /// <summary>Decides on the window's size, once there is a display and before MonoGame makes the window.</summary>
-    public void Plan() => (Width, Height) = place.Plan();
+    public void Plan() => (Width, Height) = place?.Plan() ?? (SmallestSide, SmallestSide);
 
     /// <summary>Keeps the window's place for the next start.</summary>
     public void Remember()
     {
         if (isPlaced)
-            place.Save();
+            place?.Save();
     }
 
     /// <summary>Any thread may call it.</summary>
@@ -80,7 +81,7 @@ sealed class DesktopWindow(Preferences placement) : IWindow
     public void Refresh()
     {
         if (!isPlaced && (Sdl.GetWindowFlags(handle) & Sdl.Shown) != 0)
-            (IsFullScreen, isPlaced) = (place.Settle(handle), true);
+            (IsFullScreen, isPlaced) = (place?.Settle(handle) ?? false, true);
         if (IsFullScreen != granted.IsFullScreen)
             Sdl.SetWindowFullscreen(handle, IsFullScreen ? Sdl.FullScreenDesktop : 0);
         if (KeepsAwake && !granted.KeepsAwake)
@@ -91,7 +92,7 @@ sealed class DesktopWindow(Preferences placement) : IWindow
 
         uint flags = Sdl.GetWindowFlags(handle);
         if (isPlaced)
-            place.Note(handle, flags);
+            place?.Note(handle, flags);
         (HasFocus, IsMinimised) = ((flags & Sdl.InputFocus) != 0, (flags & Sdl.Minimised) != 0);
         Sdl.GetDrawableSize(handle, out int width, out int height);
         Sdl.GetWindowSize(handle, out int points, out _);

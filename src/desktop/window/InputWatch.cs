@@ -7,7 +7,7 @@ namespace Quillorant.Desktop;
 static unsafe class InputWatch
 {
     const int LeftButton = 1;
-    const int EscapeCode = 27, BackspaceCode = 8, F11Code = 0x40000044;
+    const int EscapeCode = 27, BackspaceCode = 8, F11Code = 0x40000044, EnterCode = 13, KeypadEnterCode = 0x40000058;
 
     static DesktopWindow window = null!;
 
@@ -43,7 +43,14 @@ static unsafe class InputWatch
 
     static void PostKey(int code, bool isDown)
     {
-        Key? known = code switch { EscapeCode => Key.Escape, BackspaceCode => Key.Backspace, F11Code => Key.F11, _ => null };
+        Key? known = code switch
+        {
+            EscapeCode => Key.Escape,
+            BackspaceCode => Key.Backspace,
+            F11Code => Key.F11,
+            EnterCode or KeypadEnterCode => Key.Enter,
+            _ => null,
+        };
         if (known is { } key)
             Input.PostKey(key, isDown);
     }

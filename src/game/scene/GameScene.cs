@@ -23,4 +23,13 @@ public static class GameScene
         stage.Load(Pages.Build(setup));
         return stage;
     }
+
+    /// <summary>A scene of one dialog, which reads and saves nothing, for a copy that may not play.</summary>
+    public static Stage TellRunningElsewhere(Host host)
+    {
+        Statics.Reset();
+        var stage = new Stage(host, seed: 0);
+        stage.Load(RunningElsewherePage.Build());
+        return stage;
+    }
 }

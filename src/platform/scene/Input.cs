@@ -1,6 +1,6 @@
 namespace Quillorant.Platform;
 
-public enum Key { Escape, Backspace, F11 }
+public enum Key { Escape, Backspace, F11, Enter }
 
 public enum PointerPhase { Pressed, Moved, Released }
 

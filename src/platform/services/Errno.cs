@@ -8,6 +8,9 @@ public static class Errno
     public const int NotPermitted = 1, Interrupted = 4, InputOutput = 5, AccessDenied = 13, InvalidArgument = 22;
     public const int Exists = 17, NoSpace = 28, ReadOnly = 30;
 
+    /// <summary>EWOULDBLOCK, as a lock that another process holds is refused.</summary>
+    public static readonly int WouldBlock = IsMac ? 35 : 11;
+
     /// <summary>EDQUOT.</summary>
     public static readonly int QuotaExceeded = IsMac ? 69 : 122;
 

@@ -15,7 +15,7 @@ public sealed partial class GameWindow : IDisposable
     readonly Task<string> complaints;
     readonly string id = "";
 
-    /// <summary>Starts the program and waits until it has drawn.</summary>
+    /// <summary>Starts the program and waits until a window of its own, beside any that were there, has drawn.</summary>
     public GameWindow(VirtualScreen screen, params (string Name, string Value)[] environment) : this(screen, Program, environment)
     {
     }
@@ -23,6 +23,7 @@ public sealed partial class GameWindow : IDisposable
     public GameWindow(VirtualScreen screen, string program, params (string Name, string Value)[] environment)
     {
         this.screen = screen;
+        string[] before = Windows();
         var command = screen.Command(program);
         foreach (var (name, value) in environment)
             command.Environment[name] = value;
@@ -40,7 +41,8 @@ public sealed partial class GameWindow : IDisposable
             throw;
         }
 
-        string Find() => screen.Xdotool("search --onlyvisible --name ^Quillorant$");
+        string Find() => Windows().Except(before).FirstOrDefault() ?? "";
+        string[] Windows() => screen.Xdotool("search --onlyvisible --name ^Quillorant$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
     /// <summary>The program that was built with these tests, unless QUILLORANT_PROGRAM names a published one.</summary>
@@ -142,6 +144,17 @@ public sealed partial class GameWindow : IDisposable
 
     /// <summary>Ends the program at once, with no chance to finish what it is writing.</summary>
     public void Kill() => process.Kill();
+
+    /// <summary>Sends the program a signal, such as STOP or CONT.</summary>
+    public void Signal(string signal) => VirtualScreen.Signal(process, signal);
+
+    /// <summary>Waits for the program to end by itself.</summary>
+    /// <returns>Its exit code.</returns>
+    public int Ended()
+    {
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "The program is still running.");
+        return process.ExitCode;
+    }
 
     public void Dispose()
     {

@@ -35,3 +35,9 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip ??= $"Not installed: {string.Join(", ", missing)}.";
     }
 }
+
+/// <summary>A table of cases that each need a virtual screen, skipped as a <see cref="WindowFactAttribute"/> is.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = new WindowFactAttribute().Skip;
+}

@@ -48,6 +48,14 @@ static partial class Ui
     /// <param name="close">What the red cross and Escape do; null for no cross.</param>
     public static Node Dialog(Node title, float height, Action? close, params ReadOnlySpan<Node> content)
     {
+        var card = Card(title, height, close, content);
+        return new Node("Dialog").Add(card)
+            .With(new PopupResizer { maxWidth = card.SizeDelta.X, maxHeight = card.SizeDelta.Y, LandscapeHightPercentage = 95 });
+    }
+
+    /// <summary>A dialog's panel, shrunk to fit its parent, for a window that has nothing else to show.</summary>
+    public static Node Card(Node title, float height, Action? close, params ReadOnlySpan<Node> content)
+    {
         const float Side = 22, UnderRibbon = 50, AboveFrame = 38, RibbonWidth = DialogWidth + 112;
         var frame = new Vector2(DialogWidth + 2 * Side, UnderRibbon + height + DialogFoot);
         var whole = new Vector2(RibbonWidth - 30, frame.Y + AboveFrame);
@@ -59,8 +67,7 @@ static partial class Ui
             Picture("widgets/sprig", 84).At(Anchor.Top, -frame.X / 2 + 16, -AboveFrame + 18));
         if (close != null)
             card.Add(Disc("close", Hue.Red, close, 48).At(Anchor.Top, frame.X / 2 - 10, -AboveFrame + 16).AnsweringBack());
-        return new Node("Dialog").Add(card)
-            .With(new PopupResizer { maxWidth = whole.X, maxHeight = whole.Y, LandscapeHightPercentage = 95 });
+        return card;
     }
 
     /// <summary>The red cross of a dialog.</summary>

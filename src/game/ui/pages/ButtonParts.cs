@@ -1,9 +1,11 @@
 namespace Quillorant;
 
-/// <summary>Makes the button on its node the page's answer to the Back key.</summary>
+/// <summary>Makes the button on its node the page's answer to the Back key, or to another key.</summary>
 public sealed class AndroidBackButton : Component
 {
     Button button = null!;
+
+    public Key Key { get; init; } = Key.Escape;
 
     /// <summary>For a button that stays in sight under popups: the one page on which it answers.</summary>
     public string? OnlyOnPage { get; init; }
@@ -14,14 +16,19 @@ public sealed class AndroidBackButton : Component
     {
         if (OnlyOnPage != null && OnlyOnPage != UIAssistant.main.GetCurrentPage())
             return;
-        if (CPanel.uiAnimation <= 0 && button.IsUsable && Input.TakeKeyDown(Key.Escape))
+        if (CPanel.uiAnimation <= 0 && button.IsUsable && Input.TakeKeyDown(Key))
             button.Click();
     }
 }
 
 public sealed class ButtonSound : Component
 {
-    protected override void OnCreate() => Node.Get<Button>().Clicked += () => AudioAssistant.Shot("UIButton");
+    // A window that shows only that another copy of the game is running has no sound of its own.
+    protected override void OnCreate() => Node.Get<Button>().Clicked += () =>
+    {
+        if (AudioAssistant.main != null)
+            AudioAssistant.Shot("UIButton");
+    };
 }
 
 /// <summary>Makes the button on its node open the market of one good.</summary>
