@@ -160,7 +160,11 @@ sealed class Mischief(TestGame game, Hands hands, World world, Dice dice, Journa
     {
         game.TryRunUntil(() => CPanel.uiAnimation == 0 && Chip.busyList.Count == 0, dice.Pick(0, 4, 4));
         string[] names = [dice.Pick(Ledger.Boosters), dice.Pick(Ledger.Boosters)];
-        var mustAnswer = Array.FindAll(names, IsFreeToUse);
+        // A piece on its spring can stand still for a step, so only a board that has rested for half a second is idle.
+        int restingSteps = 0;
+        bool isRested = dice.Chance(0.5f) && game.TryRunUntil(
+            () => (restingSteps = game.Session.CanIWait() ? restingSteps + 1 : 0) > Frame.StepsPerSecond / 2, 3);
+        var mustAnswer = isRested ? Array.FindAll(names, IsFreeToUse) : [];
         int[] usesBefore = Array.ConvertAll(names, UsesOf);
         if (hands.ClickFirst(names) is not { } pressed)
             return;
