@@ -2,6 +2,8 @@ namespace Quillorant.Tests;
 
 public class BoosterTests
 {
+    public static readonly TheoryData<string> Boosters = ["spoon", "finger", "hand", "shaker", "ladybird"];
+
     static TestGame Holding(string id, string limit = "30 moves", string board = Shopper.Board, string goal = "score")
     {
         var game = TestGame.Playing(board, goal, limit);
@@ -231,20 +233,49 @@ public class BoosterTests
 
     /// <summary>The reds' match earns the star, and the block above it is all the goal wants: a spoon would meet it.</summary>
     [Theory]
-    [InlineData("spoon")]
-    [InlineData("finger")]
-    [InlineData("hand")]
-    [InlineData("shaker")]
-    [InlineData("ladybird")]
+    [MemberData(nameof(Boosters))]
     public void OnceTheLevelIsGivenUpNoBoosterIsTakenOrCharged(string id)
     {
-        using var game = TestGame.Playing("Y R B 1 G P G\nR O R - P G Y", "blocks", "1 moves", "9 50 60", SmallLevel.NoRefill);
+        using var game = GivingUp(id);
+        game.RunUntilPage("Field");
+
+        var pages = Use(game, id, until: () => game.Page == "YouLose");
+        game.Run(3);
+
+        Assert.Equal((false, 2, false), (pages.Contains("Booster"), game.Profile[id], game.Session.reachedTheTarget));
+    }
+
+    [Theory]
+    [MemberData(nameof(Boosters))]
+    public void EveryBoosterWorksInTheLevelAfterOneThatWasGivenUp(string id)
+    {
+        using var game = GivingUp(id);
+        game.RunUntilPage("YouLose");
+        game.Click("Lose/Retry");
+        game.RunUntilPage("LevelSelectedPopup");
+        game.Click("Play");
+        game.RunUntilBoard();
+        string before = game.Picture();
+
+        Use(game, id, until: () => game.Profile[id] == 1);
+        game.RunUntilIdle();
+
+        Assert.NotEqual(before, game.Picture());
+    }
+
+    static TestGame GivingUp(string id)
+    {
+        var game = TestGame.Playing("Y R B 1 G P G\nR O R - P G Y", "blocks", "1 moves", "9 50 60", SmallLevel.NoRefill);
         game.Give(id, 2);
         game.MatchTheReds();
         game.RunUntilPage("NoMoreMoves");
         game.Click("Continue/GiveUp");
-        game.RunUntilPage("Field");
+        return game;
+    }
 
+    /// <summary>Takes up the booster and aims it at the block, or beside it, and gives back the pages that came up.</summary>
+    static HashSet<string> Use(TestGame game, string id, Func<bool> until)
+    {
         game.Click(id);
         game.Run(0.2f);
         if (id == "hand")
@@ -255,11 +286,9 @@ public class BoosterTests
         game.RunUntil(() =>
         {
             pages.Add(game.Page);
-            return game.Page == "YouLose";
+            return until();
         });
-        game.Run(3);
-
-        Assert.Equal((false, 2, false), (pages.Contains("Booster"), game.Profile[id], game.Session.reachedTheTarget));
+        return pages;
     }
 
     [Fact]

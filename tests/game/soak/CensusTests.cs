@@ -1,8 +1,9 @@
+using Qest.Utils.Notifications;
 using Quillorant.Playtest;
 
 namespace Quillorant.Tests;
 
-/// <summary>The soak's growth check, held to stores of keys made by hand.</summary>
+/// <summary>The soak's checks of what lasts, held to worlds made by hand.</summary>
 public class CensusTests
 {
     const int Replays = 15;
@@ -50,5 +51,27 @@ public class CensusTests
             Assert.Matches("^The entries of the store that share a kind of key grew .* with .*UpdateClicked", fault?.Message);
         else
             Assert.Null(fault);
+    }
+
+    /// <summary>Only the last of the wheel's reminders that wait under one id would reach the device as the player leaves.</summary>
+    [Theory]
+    [InlineData(new[] { 7 }, null)]
+    [InlineData(new[] { 7, 7 }, "leftover second wheel reminder under one id: 7, waiting ")]
+    public void TheCensusCountsEachWheelReminderThatWaitsForThePlayerToLeave(int[] ids, string? reported)
+    {
+        using var game = new TestGame();
+        string text = Services.Localisation.Translate("Notifications/SpinReady01", "🎉", "🎁", "🍭");
+        foreach (var (id, hours) in ids.Select((id, index) => (id, index + 1)))
+        {
+            Notifications.ScheduleNotification(Notifications.Title, text, (uint)id, game.Device.Clock.UtcNow.AddHours(hours),
+                p_tryToUseInternetTime: false, p_registerOnApplicationQuit: true, isSpinRewardNotification: false);
+        }
+
+        var fault = Record.Exception(() => new Census().Take(game, new Journal(TextWriter.Null)));
+
+        if (reported == null)
+            Assert.Null(fault);
+        else
+            Assert.Contains(reported, Assert.IsType<Fault>(fault).Message);
     }
 }

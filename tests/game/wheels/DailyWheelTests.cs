@@ -91,12 +91,14 @@ public class DailyWheelTests
 
     /// <summary>
     /// A spin on a trusted time gone stale: the clock's next reply, as the player comes back while the wheel turns, moves
-    /// the streak on a day. The wheel pays the day in force when it stops, and so does a spin cut short there.
+    /// the streak on a day. The wheel pays the day in force when it stops, and so does a spin cut short there, by a quit
+    /// or by a crash.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ADayThatBeginsWhileTheWheelTurnsIsPaidWhetherOrNotTheSpinIsCutShort(bool isCutShort)
+    [InlineData(true, false)]
+    public void ADayThatBeginsWhileTheWheelTurnsIsPaidWhetherOrNotTheSpinIsCutShort(bool isCutShort, bool warned = true)
     {
         var server = new ScriptedTime { Text = "06/03/2030 12:00:00 PM" };
         using var game = new TestGame(new() { Http = server }, change: ScriptedTime.Configure);
@@ -114,7 +116,7 @@ public class DailyWheelTests
         Assert.Equal(3, SpinWheelManager.RewardMultiplicator);
         var owed = SpinWheelManager.SpinWheelPrizesData.Prizes[game.Device.OpenPrefs().GetInt("SpinOwedCell")];
         if (isCutShort)
-            game.Restart();
+            game.Restart(warned);
         RunUntilWon(game);
         Assert.Equal((owed.id, owed.count * 3), Gain(game, before));
     }

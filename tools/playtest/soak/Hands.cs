@@ -19,17 +19,19 @@ sealed class Hands(TestGame game, Dice dice, Journal journal)
         .Where(button => IsOnScreen(button.Node.ScreenPosition) && Stage.InterfaceAt(button.Node.ScreenPosition) == null)
         .OrderBy(button => button.level)];
 
-    /// <summary>Clicks the first of the named controls that is there.</summary>
-    public bool TryClick(params string[] names)
+    public bool TryClick(params string[] names) => ClickFirst(names) != null;
+
+    /// <summary>Clicks the first of the named controls that is there, and tells which it was.</summary>
+    public string? ClickFirst(params string[] names)
     {
         var controls = Controls();
         if (names.Select(name => controls.Find(control => control.Node.Name == name)).OfType<PointerTarget>().FirstOrDefault()
             is not { } found)
         {
-            return false;
+            return null;
         }
         Click(CentreOf(found), found.Node.Name);
-        return true;
+        return found.Node.Name;
     }
 
     public void Click(Vector2 point, string what)

@@ -5,6 +5,8 @@ namespace Quillorant.Playtest;
 /// <summary>All that a restless player and an unreliable machine can do to the game, at any step.</summary>
 sealed class Mischief(TestGame game, Hands hands, World world, Dice dice, Journal journal)
 {
+    static readonly string[] InLevel = ["spoon", "finger", "hand", "shaker", "ladybird"];
+
     (int Weight, Action Do)[] Pranks => field ??=
     [
         (20, Click), (8, DoubleClick), (6, Drag), (6, Swipe), (3, HoldThroughAPrank), (2, Zoom), (12, PressAKey),
@@ -157,8 +159,26 @@ sealed class Mischief(TestGame game, Hands hands, World world, Dice dice, Journa
     void UseABooster()
     {
         game.TryRunUntil(() => CPanel.uiAnimation == 0 && Chip.busyList.Count == 0, dice.Pick(0, 4, 4));
-        if (!hands.TryClick(dice.Pick(Ledger.Boosters), dice.Pick(Ledger.Boosters)))
+        string[] names = [dice.Pick(Ledger.Boosters), dice.Pick(Ledger.Boosters)];
+        // A piece on its spring can stand still for a step, so only a board that has rested for half a second is idle.
+        int restingSteps = 0;
+        bool isRested = dice.Chance(0.5f) && game.TryRunUntil(
+            () => (restingSteps = game.Session.CanIWait() ? restingSteps + 1 : 0) > Frame.StepsPerSecond / 2, 3);
+        var mustAnswer = isRested ? Array.FindAll(names, IsFreeToUse) : [];
+        int[] usesBefore = Array.ConvertAll(names, UsesOf);
+        if (hands.ClickFirst(names) is not { } pressed)
             return;
+        if (mustAnswer.Contains(pressed))
+        {
+            // A hint may set the board going, or the goal be found met, in the very step of the press.
+            bool isStillFree = IsFreeToUse(pressed);
+            int before = usesBefore[Array.IndexOf(names, pressed)];
+            bool isAnswered = game.TryRunUntil(() => UsesOf(pressed) > before || game.Page == "BoostersInfo", 1.5f);
+            if (isAnswered || isStillFree)
+                journal.Count("boosters pressed free to use", pressed);
+            if (!isAnswered && isStillFree)
+                throw new Fault($"The {pressed} was pressed on an idle open board, with some of the limit left, and did nothing.");
+        }
         game.Run(0.5f);
         if (hands.TryClick("OK"))
             game.Run(dice.Range(0, 1.5f));
@@ -171,6 +191,18 @@ sealed class Mischief(TestGame game, Hands hands, World world, Dice dice, Journa
         else
             hands.Click(cell, "a cell");
     }
+
+    /// <summary>
+    /// Nothing may stand in the way of a booster in stock while the level goes on, idle, with nothing over the board. Some of
+    /// the limit left means that the level wasn't given up, whatever the game thinks.
+    /// </summary>
+    bool IsFreeToUse(string id) =>
+        InLevel.Contains(id) && game.Profile[id] > 0 && UIAssistant.main.IsRestingOn("Field") && game.Session.CanIWait()
+        && game.Session is { reachedTheTarget: false, outOfLimit: false, wait: false } session
+        && (LevelProfile.main.limitation == Limitation.Time ? session.timeLeft > 1 : session.movesCount > 0)
+        && !BoosterShake.busy && !SUBoosterLadybird.IsAboutToLaunch;
+
+    int UsesOf(string id) => game.Session.usedBoosters.Find(used => used.boosterName == id)?.value ?? 0;
 
     /// <summary>To the ledger a tool that acts for nothing looks like one put away. An undisturbed one must cost.</summary>
     void UseTheToolProperly(string id)

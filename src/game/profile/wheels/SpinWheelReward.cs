@@ -53,7 +53,10 @@ public sealed class SpinWheelReward : SoleComponent<SpinWheelReward>
             buttonSpin.IsInteractable = isReady && !_Game.IsTurning;
             // A prize is paid at the day in force when the wheel stops, so a day that begins while it turns is owed too.
             if (_Game.IsTurning && Stored.OwedCell.Exists)
+            {
                 Stored.OwedMultiplier.Set(SpinWheelManager.RewardMultiplicator);
+                Services.Prefs.Save();
+            }
         };
         if (Stored.OwedCell.Exists)
             Run(PayInterruptedSpin());
