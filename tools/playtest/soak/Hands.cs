@@ -34,6 +34,11 @@ sealed class Hands(TestGame game, Dice dice, Journal journal)
         return found.Node.Name;
     }
 
+    /// <summary>Where the named control is, if it is there to click.</summary>
+    public Vector2? SpotOf(string name) => Controls().Find(control => control.Node.Name == name) is { } control
+        ? CentreOf(control)
+        : null;
+
     public void Click(Vector2 point, string what)
     {
         journal.Note($"click {what} at {point:0}");

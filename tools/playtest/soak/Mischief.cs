@@ -166,13 +166,16 @@ sealed class Mischief(TestGame game, Hands hands, World world, Dice dice, Journa
             () => (restingSteps = game.Session.CanIWait() ? restingSteps + 1 : 0) > Frame.StepsPerSecond / 2, 3);
         var mustAnswer = isRested ? Array.FindAll(names, IsFreeToUse) : [];
         int[] usesBefore = Array.ConvertAll(names, UsesOf);
+        Vector2?[] spots = Array.ConvertAll(names, hands.SpotOf);
         if (hands.ClickFirst(names) is not { } pressed)
             return;
         if (mustAnswer.Contains(pressed))
         {
-            // A hint may set the board going, or the goal be found met, in the very step of the press.
-            bool isStillFree = IsFreeToUse(pressed);
-            int before = usesBefore[Array.IndexOf(names, pressed)];
+            // A hint may set the board going, or the goal be found met, in the very step of the press; and the board
+            // refitted to a new window or a banner takes the button from under the pointer before it is let go.
+            int index = Array.IndexOf(names, pressed);
+            bool isStillFree = IsFreeToUse(pressed) && hands.SpotOf(pressed) == spots[index];
+            int before = usesBefore[index];
             bool isAnswered = game.TryRunUntil(() => UsesOf(pressed) > before || game.Page == "BoostersInfo", 1.5f);
             if (isAnswered || isStillFree)
                 journal.Count("boosters pressed free to use", pressed);

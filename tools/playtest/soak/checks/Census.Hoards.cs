@@ -35,6 +35,9 @@ sealed partial class Census
 
         public void Statics()
         {
+            // The plan that the board is built from is as large as its level, and the next level brings its own.
+            if (FieldAssistant.main?.field is { } plan)
+                seen.UnionWith([plan.slots, plan.wall_horizontal, plan.wall_vertical]);
             foreach (var field in Census.Statics)
                 Walk(field.GetValue(null), $"{field.DeclaringType!.Name}.{NameOf(field)}", 0);
         }
