@@ -55,6 +55,31 @@ public class WatchTests
         game.RunUntilPage("LevelSelectedPopup");
     }
 
+    public static TheoryData<float> Delays => [.. Enumerable.Range(0, 62).Select(step => step / 60f)];
+
+    /// <summary>
+    /// The spoon clears the weed under the last red, which then falls out of the only move, well after the hit that was the
+    /// last event: the watch must see the board without a move whenever in its round the hit falls.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Delays))]
+    public void ABoardLeftWithoutAMoveAfterTheSpoonsHitIsSeenTo(float delay)
+    {
+        using var game = TestGame.Playing("""
+            R R G R
+            S S S W
+            """, settings: "generators: marked");
+        game.Give("spoon", 1);
+        game.RunUntilIdle();
+        game.Run(delay);
+        game.Click("spoon");
+        game.RunUntilPage("Booster");
+        game.Tap((3, 0));
+        game.RunUntil(() => game.ChipAt((3, 0)) != null, 5);
+        Assert.Empty(game.Session.FindMoves());
+        game.RunUntil(() => game.Page == "YouLose" || game.Session.FindMoves().Count > 0, 30);
+    }
+
     [Fact]
     public void AReshuffleThatGivesUpDoesNotLoseALevelAlreadyWon()
     {

@@ -117,13 +117,18 @@ public sealed partial class SessionAssistant
 
     IEnumerator ShuffleRoutine()
     {
-        int checkedAt = 0;
+        // A blocker that the spoon hits goes in its own time, and the pieces that fall into its place after the watch has
+        // looked raise no event; a landing calls for another look, or such a board would stand with no move for good.
+        int checkedAt = 0, movedAt = 0;
         while (true)
         {
             yield return UntilIdle(1);
-            if (eventCount <= checkedAt || targetRoutineIsOver || reachedTheTarget || Chip.busyList.Count > 0)
+            if ((eventCount <= checkedAt && lastMovementId <= movedAt) || targetRoutineIsOver || reachedTheTarget
+                || Chip.busyList.Count > 0)
+            {
                 continue;
-            checkedAt = eventCount;
+            }
+            (checkedAt, movedAt) = (eventCount, lastMovementId);
             yield return Shuffle(false);
         }
     }
