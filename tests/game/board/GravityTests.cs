@@ -45,7 +45,8 @@ public class GravityTests
     [Fact]
     public void SugarDropsComeAsTheLimitRunsDownAndLeaveByTheExit()
     {
-        using var game = Still("Sg / Se", "drops 3", "stones: 1");
+        // The candies beside the drop's column offer a move that is never made, so the board is never given up.
+        using var game = Still("Sg - - - - / Se R R G R", "drops 3", "stones: 1");
         foreach (var (movesLeft, collected) in new[] { (30, 1), (25, 1), (24, 2), (19, 2), (18, 3), (1, 3) })
         {
             game.Session.movesCount = movesLeft;
