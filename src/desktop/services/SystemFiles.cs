@@ -72,11 +72,13 @@ sealed partial class SystemFiles : IFiles
 
     public bool RenameUnlessTaken(string from, string to)
     {
-        bool isRenamed = OperatingSystem.IsWindows()
-            ? MoveFileEx(from, to, WriteThrough)
-            : (OperatingSystem.IsMacOS() ? RenameExclusive(from, to, Exclusive) : RenameAt(WorkingFolder, from, WorkingFolder, to, NoReplace)) == 0;
+        bool isRenamed = OperatingSystem.IsWindows() ? MoveFileEx(from, to, WriteThrough)
+            : OperatingSystem.IsMacOS() ? RenameExclusive(from, to, Exclusive) == 0
+            : RenameAt(WorkingFolder, from, WorkingFolder, to, NoReplace) == 0;
         int error = Marshal.GetLastPInvokeError();
-        bool isTaken = OperatingSystem.IsWindows() ? error is WindowsError.FileExists or WindowsError.AlreadyExists : error == Errno.Exists;
+        bool isTaken = OperatingSystem.IsWindows()
+            ? error is WindowsError.FileExists or WindowsError.AlreadyExists
+            : error == Errno.Exists;
         if (isRenamed || isTaken)
             return isRenamed;
         if (OperatingSystem.IsWindows() || !Errno.IsRefusal(error))
