@@ -81,7 +81,7 @@ sealed partial class SystemFiles : IFiles
             : error == Errno.Exists;
         if (isRenamed || isTaken)
             return isRenamed;
-        if (OperatingSystem.IsWindows() || !Errno.IsRefusal(error))
+        if (OperatingSystem.IsWindows() || !Errno.IsUnsupported(error))
             throw Failure($"Couldn't rename {from}", error);
 
         // A file system that can't be asked to replace nothing, as some network ones can't, gets .NET's own move, which

@@ -20,14 +20,18 @@ public static class Errno
     /// <summary>ENOTSUP, which Linux also calls EOPNOTSUPP, and EOPNOTSUPP, which is another number on macOS.</summary>
     public static readonly int NotSupported = IsMac ? 45 : 95, OperationNotSupported = IsMac ? 102 : 95;
 
-    static readonly int[] Refusals =
-        [NotPermitted, AccessDenied, InvalidArgument, ReadOnly, NotImplemented, NotSupported, OperationNotSupported];
+    static readonly int[] Unsupported = [InvalidArgument, NotImplemented, NotSupported, OperationNotSupported];
 
     /// <summary>
     /// Whether the system says that it can't do that to a folder, as some file systems, network ones among them, and
     /// folders that may be entered but not read do, rather than that it tried and failed.
     /// </summary>
-    public static bool IsRefusal(int error) => Refusals.Contains(error);
+    public static bool IsRefusal(int error) => error is NotPermitted or AccessDenied or ReadOnly || IsUnsupported(error);
+
+    /// <summary>
+    /// Whether the system has no such call or flag for that file, as some file systems, network ones among them, say.
+    /// </summary>
+    public static bool IsUnsupported(int error) => Unsupported.Contains(error);
 }
 
 /// <summary>Windows's own error numbers that matter to saves, and how an exception's HResult carries one.</summary>
